@@ -1,0 +1,421 @@
+using RoomEscape.Engine.Audio;
+using RoomEscape.Engine.Platform;
+using RoomEscape.Engine.Rendering;
+using RoomEscape.Engine.Timing;
+
+namespace RoomEscape.Engine.Assets;
+
+/// <summary>
+/// Pictures and sounds by address. An address such as "Assets/Game1/Sprites/Room/Wall_Counter.png" names the file
+/// "Game1/Sprites/Room/Wall_Counter.png" under the assets folder; a sound address without extension
+/// ("Assets/Game1/BGM") takes the first of .wav, .ogg, .mp3 that exists. Files are decoded on worker threads and
+/// finished (uploaded) on the main thread. Every load adds one reference to the address; every release gives one
+/// back, and the last release frees the picture. A missing or damaged file logs its address once and loads as
+/// nothing; it never throws. Main thread only.
+/// </summary>
+public sealed class AssetCatalogue
+{
+    private static readonly string[] SoundExtensions = [".wav", ".ogg", ".mp3"];
+
+    private readonly string root;
+    private readonly IAssetDecoder decoder;
+    private readonly Scheduler scheduler;
+    private readonly Log log;
+    private readonly Dictionary<string, SpriteEntry> sprites = new(StringComparer.Ordinal);
+    private readonly Dictionary<Sprite, SpriteEntry> spriteOwners = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<string, SoundEntry> sounds = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Task<DecodedImage>> prefetched = new(StringComparer.Ordinal);
+
+    public AssetCatalogue(string rootFolder, IAssetDecoder decoder, Scheduler scheduler, Log log)
+    {
+        root = Path.GetFullPath(rootFolder);
+        this.decoder = decoder;
+        this.scheduler = scheduler;
+        this.log = log;
+    }
+
+    /// <summary>The assets folder.</summary>
+    public string RootFolder => root;
+
+    private int decodesInFlight;
+
+    /// <summary>Loads still waiting for their decode or upload.</summary>
+    public int PendingLoads { get; private set; }
+
+    /// <summary>
+    /// Blocks until every decode started so far has finished and posted its result to the main thread (it is then
+    /// finished in the next frame's continuation step). The headless host calls it before each frame so that loads
+    /// take one frame of game time whatever the machine's speed. False when <paramref name="timeoutMs"/> ran out.
+    /// </summary>
+    public bool WaitForDecodes(int timeoutMs = 30_000)
+    {
+        var deadline = Environment.TickCount64 + timeoutMs;
+        var spinner = new SpinWait();
+        while (Volatile.Read(ref decodesInFlight) > 0)
+        {
+            if (Environment.TickCount64 > deadline)
+            {
+                return false;
+            }
+
+            spinner.SpinOnce();
+        }
+
+        return true;
+    }
+
+    private Task<T> StartDecode<T>(Func<T> decode, Action<Task<T>> finish)
+    {
+        Interlocked.Increment(ref decodesInFlight);
+        var task = Task.Run(decode);
+        task.ContinueWith(
+            t =>
+            {
+                scheduler.Post(() => finish(t));
+                Interlocked.Decrement(ref decodesInFlight);
+            },
+            TaskScheduler.Default);
+        return task;
+    }
+
+    /// <summary>References held on the address (0 when not loaded).</summary>
+    public int ReferenceCount(string address) =>
+        sprites.TryGetValue(address, out var e) ? e.References : sounds.TryGetValue(address, out var s) ? s.References : 0;
+
+    /// <summary>All references held on pictures and sounds.</summary>
+    public int TotalReferences
+    {
+        get
+        {
+            var n = 0;
+            foreach (var e in sprites.Values)
+            {
+                n += e.References;
+            }
+
+            foreach (var s in sounds.Values)
+            {
+                n += s.References;
+            }
+
+            return n;
+        }
+    }
+
+    /// <summary>The addresses currently loaded with their reference counts.</summary>
+    public IEnumerable<(string Address, int References)> Loaded()
+    {
+        foreach (var (a, e) in sprites)
+        {
+            yield return (a, e.References);
+        }
+
+        foreach (var (a, s) in sounds)
+        {
+            yield return (a, s.References);
+        }
+    }
+
+    /// <summary>
+    /// The file an address names, or null when the address is not of the "Assets/..." form or would leave the
+    /// assets folder.
+    /// </summary>
+    public string? PathOf(string address)
+    {
+        const string prefix = "Assets/";
+        if (!address.StartsWith(prefix, StringComparison.Ordinal))
+        {
+            return null;
+        }
+
+        var relative = address[prefix.Length..];
+        if (relative.Length == 0 || relative.Contains('\\') || relative.Contains('\0') || Path.IsPathRooted(relative))
+        {
+            return null;
+        }
+
+        foreach (var part in relative.Split('/'))
+        {
+            if (part is "" or "." or "..")
+            {
+                return null;
+            }
+        }
+
+        return Path.Combine(root, relative);
+    }
+
+    /// <summary>True when the address names an existing file.</summary>
+    public bool Exists(string address) => PathOf(address) is { } p && File.Exists(p);
+
+    // ---- pictures ----
+
+    /// <summary>
+    /// Takes one reference on the picture and returns its sprite at once: its size is read from the file's header,
+    /// and it draws as soon as its decode and upload have finished. Null (and one log line) for a missing or
+    /// damaged file.
+    /// </summary>
+    public Sprite? GetSprite(string address)
+    {
+        var entry = Acquire(address);
+        return entry?.Sprite;
+    }
+
+    /// <summary>Takes one reference on the picture and completes, on the main thread, once it can be drawn; null for a missing or damaged file.</summary>
+    public Task<Sprite?> LoadSpriteAsync(string address)
+    {
+        var entry = Acquire(address);
+        return entry == null ? Task.FromResult<Sprite?>(null) : entry.Ready.Task;
+    }
+
+    /// <summary>Gives one reference back; the last one frees the picture. Unknown sprites are ignored.</summary>
+    public void Release(Sprite? sprite)
+    {
+        if (sprite == null || !spriteOwners.TryGetValue(sprite, out var entry) || entry.References <= 0)
+        {
+            return;
+        }
+
+        entry.References--;
+        if (entry.References > 0)
+        {
+            return;
+        }
+
+        sprites.Remove(entry.Address);
+        spriteOwners.Remove(sprite);
+        entry.Released = true;
+        if (sprite.Texture != null)
+        {
+            decoder.ReleaseTexture(sprite.Texture);
+            sprite.Texture.MarkReleased();
+        }
+
+        sprite.Texture = null;
+    }
+
+    /// <summary>Starts decoding a picture in the background without taking a reference, so that a later load is fast.</summary>
+    public void Prefetch(string address)
+    {
+        if (sprites.ContainsKey(address) || prefetched.ContainsKey(address))
+        {
+            return;
+        }
+
+        var path = PathOf(address);
+        if (path == null || !File.Exists(path))
+        {
+            return;
+        }
+
+        Interlocked.Increment(ref decodesInFlight);
+        var task = Task.Run(() => decoder.DecodeImage(path));
+        task.ContinueWith(_ => Interlocked.Decrement(ref decodesInFlight), TaskScheduler.Default);
+        prefetched[address] = task;
+    }
+
+    private SpriteEntry? Acquire(string address)
+    {
+        if (sprites.TryGetValue(address, out var existing))
+        {
+            existing.References++;
+            return existing;
+        }
+
+        var path = PathOf(address);
+        if (path == null || !File.Exists(path))
+        {
+            log.WriteOnce("missing:" + address, $"Missing asset: {address}");
+            return null;
+        }
+
+        int width, height;
+        try
+        {
+            (width, height) = address.EndsWith(".png", StringComparison.OrdinalIgnoreCase) ? PngHeader.ReadSize(path) : (0, 0);
+        }
+        catch (Exception ex) when (ex is InvalidDataException or IOException or UnauthorizedAccessException)
+        {
+            log.WriteOnce("damaged:" + address, $"Damaged asset: {address} ({ex.Message})");
+            return null;
+        }
+
+        var name = Path.GetFileNameWithoutExtension(path);
+        var sprite = new Sprite(name, width, height) { Address = address };
+        var entry = new SpriteEntry(address, sprite) { References = 1 };
+        sprites[address] = entry;
+        spriteOwners[sprite] = entry;
+        PendingLoads++;
+
+        if (prefetched.Remove(address, out var decode))
+        {
+            Interlocked.Increment(ref decodesInFlight);
+            decode.ContinueWith(
+                t =>
+                {
+                    scheduler.Post(() => FinishSprite(entry, t));
+                    Interlocked.Decrement(ref decodesInFlight);
+                },
+                TaskScheduler.Default);
+        }
+        else
+        {
+            StartDecode(() => decoder.DecodeImage(path), t => FinishSprite(entry, t));
+        }
+
+        return entry;
+    }
+
+    private void FinishSprite(SpriteEntry entry, Task<DecodedImage> decoded)
+    {
+        PendingLoads--;
+        if (decoded.IsFaulted)
+        {
+            var reason = decoded.Exception?.InnerException?.Message ?? "unknown error";
+            log.WriteOnce("damaged:" + entry.Address, $"Damaged asset: {entry.Address} ({reason})");
+            entry.Sprite.IsMissing = true;
+            entry.Ready.TrySetResult(null);
+            return;
+        }
+
+        if (entry.Released)
+        {
+            entry.Ready.TrySetResult(null);
+            return;
+        }
+
+        try
+        {
+            var texture = decoder.UploadImage(decoded.Result);
+            entry.Sprite.AttachTexture(texture);
+            entry.Ready.TrySetResult(entry.Sprite);
+        }
+        catch (Exception ex) when (ex is InvalidDataException or IOException or InvalidOperationException)
+        {
+            log.WriteOnce("damaged:" + entry.Address, $"Damaged asset: {entry.Address} ({ex.Message})");
+            entry.Sprite.IsMissing = true;
+            entry.Ready.TrySetResult(null);
+        }
+    }
+
+    // ---- sounds ----
+
+    /// <summary>Takes one reference on the sound and completes, on the main thread, once it can play; null for a missing or damaged file.</summary>
+    public Task<AudioClip?> LoadAudioAsync(string address)
+    {
+        if (sounds.TryGetValue(address, out var existing))
+        {
+            existing.References++;
+            return existing.Ready.Task;
+        }
+
+        var path = ResolveSoundPath(address);
+        if (path == null)
+        {
+            log.WriteOnce("missing:" + address, $"Missing asset: {address}");
+            return Task.FromResult<AudioClip?>(null);
+        }
+
+        var entry = new SoundEntry(address) { References = 1 };
+        sounds[address] = entry;
+        PendingLoads++;
+        var name = Path.GetFileNameWithoutExtension(path);
+        StartDecode(() => decoder.DecodeSound(path), t => FinishSound(entry, t, name));
+        return entry.Ready.Task;
+    }
+
+    /// <summary>Gives one reference on a sound back; the last one frees it.</summary>
+    public void Release(AudioClip? clip)
+    {
+        if (clip?.Address == null || !sounds.TryGetValue(clip.Address, out var entry) || entry.References <= 0)
+        {
+            return;
+        }
+
+        entry.References--;
+        if (entry.References == 0)
+        {
+            sounds.Remove(entry.Address);
+            entry.Released = true;
+            decoder.ReleaseSound(clip);
+        }
+    }
+
+    private string? ResolveSoundPath(string address)
+    {
+        var path = PathOf(address);
+        if (path == null)
+        {
+            return null;
+        }
+
+        if (Path.HasExtension(path))
+        {
+            return File.Exists(path) ? path : null;
+        }
+
+        foreach (var ext in SoundExtensions)
+        {
+            if (File.Exists(path + ext))
+            {
+                return path + ext;
+            }
+        }
+
+        return null;
+    }
+
+    private void FinishSound(SoundEntry entry, Task<DecodedSound> decoded, string name)
+    {
+        PendingLoads--;
+        if (decoded.IsFaulted || entry.Released)
+        {
+            if (decoded.IsFaulted)
+            {
+                var reason = decoded.Exception?.InnerException?.Message ?? "unknown error";
+                log.WriteOnce("damaged:" + entry.Address, $"Damaged asset: {entry.Address} ({reason})");
+                sounds.Remove(entry.Address);
+            }
+
+            entry.Ready.TrySetResult(null);
+            return;
+        }
+
+        try
+        {
+            var clip = decoder.UploadSound(decoded.Result, name);
+            var addressed = new AudioClip(clip.Name, clip.LengthMs, clip.NativeHandle) { Address = entry.Address };
+            entry.Ready.TrySetResult(addressed);
+        }
+        catch (Exception ex) when (ex is InvalidDataException or IOException or InvalidOperationException)
+        {
+            log.WriteOnce("damaged:" + entry.Address, $"Damaged asset: {entry.Address} ({ex.Message})");
+            sounds.Remove(entry.Address);
+            entry.Ready.TrySetResult(null);
+        }
+    }
+
+    private sealed class SpriteEntry(string address, Sprite sprite)
+    {
+        public string Address { get; } = address;
+
+        public Sprite Sprite { get; } = sprite;
+
+        public int References { get; set; }
+
+        public bool Released { get; set; }
+
+        public TaskCompletionSource<Sprite?> Ready { get; } = new();
+    }
+
+    private sealed class SoundEntry(string address)
+    {
+        public string Address { get; } = address;
+
+        public int References { get; set; }
+
+        public bool Released { get; set; }
+
+        public TaskCompletionSource<AudioClip?> Ready { get; } = new();
+    }
+}

@@ -1,0 +1,43 @@
+using System.Buffers.Binary;
+
+namespace RoomEscape.Engine.Assets;
+
+/// <summary>Reads a PNG file's pixel size from its header without decoding it.</summary>
+public static class PngHeader
+{
+    private static ReadOnlySpan<byte> Signature => [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
+
+    /// <summary>The width and height in pixels; throws <see cref="InvalidDataException"/> for anything that is not a PNG.</summary>
+    public static (int Width, int Height) ReadSize(string path)
+    {
+        Span<byte> head = stackalloc byte[24];
+        using (var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1, FileOptions.None))
+        {
+            var read = stream.ReadAtLeast(head, head.Length, throwOnEndOfStream: false);
+            if (read < head.Length)
+            {
+                throw new InvalidDataException($"'{path}' is too short to be a PNG file.");
+            }
+        }
+
+        return Parse(head);
+    }
+
+    /// <summary>The size from the first 24 bytes of a PNG file.</summary>
+    public static (int Width, int Height) Parse(ReadOnlySpan<byte> head)
+    {
+        if (head.Length < 24 || !head[..8].SequenceEqual(Signature) || !head.Slice(12, 4).SequenceEqual("IHDR"u8))
+        {
+            throw new InvalidDataException("Not a PNG file.");
+        }
+
+        var w = BinaryPrimitives.ReadInt32BigEndian(head.Slice(16, 4));
+        var h = BinaryPrimitives.ReadInt32BigEndian(head.Slice(20, 4));
+        if (w <= 0 || h <= 0 || w > 16384 || h > 16384)
+        {
+            throw new InvalidDataException($"A PNG of {w} × {h} pixels is out of range.");
+        }
+
+        return (w, h);
+    }
+}

@@ -1,0 +1,292 @@
+using System.Numerics;
+using RoomEscape.Engine.Rendering;
+using RoomEscape.Engine.Scene;
+using RoomEscape.Engine.Ui;
+
+namespace RoomEscape.Engine.Input;
+
+/// <summary>
+/// Delivers the one pointer's press, release, tap and drag. A press goes to the topmost target under the pointer:
+/// interface layers first (highest sort order first, later siblings over earlier ones), then colliders on layers
+/// in the pointer layer mask, seen through the main camera (highest sorting order, then later in hierarchy order).
+/// The release goes to the object that took the press; the tap follows the release when the pointer is still over
+/// that object. Walks allocate nothing, so the hover query can run every frame.
+/// </summary>
+public sealed class PointerDispatcher
+{
+    private readonly World world;
+    private readonly PointerEventData eventData = new();
+    private readonly List<UiLayer> layers = new();
+    private SceneObject? pressed;
+    private Vector2 lastPosition;
+
+    // Scratch state of one collider walk.
+    private Collider2D? bestCollider;
+    private int bestOrder;
+    private int walkIndex;
+    private int bestIndex;
+
+    public PointerDispatcher(World world)
+    {
+        this.world = world;
+    }
+
+    /// <summary>The object holding the current press, or null.</summary>
+    public SceneObject? Pressed => pressed;
+
+    /// <summary>Forgets the current press (scene change).</summary>
+    public void Reset() => pressed = null;
+
+    /// <summary>Delivers the frame's pointer events.</summary>
+    public void Dispatch(PointerFrame frame)
+    {
+        if (frame.WentDown)
+        {
+            var hit = HitTest(frame.Position);
+            pressed = hit.Handler;
+            eventData.PressPosition = frame.Position;
+            eventData.ScreenPosition = frame.Position;
+            eventData.PressTarget = pressed;
+            lastPosition = frame.Position;
+            if (pressed != null)
+            {
+                Deliver<IPointerPressHandler>(pressed, h => h.OnPointerPress(eventData));
+            }
+        }
+
+        if (pressed != null && frame.Held && !frame.WentUp && frame.Position != lastPosition)
+        {
+            lastPosition = frame.Position;
+            eventData.ScreenPosition = frame.Position;
+            if (pressed.ActiveInHierarchy)
+            {
+                Deliver<IPointerDragHandler>(pressed, h => h.OnPointerDrag(eventData));
+            }
+        }
+
+        if (frame.WentUp && pressed != null)
+        {
+            var target = pressed;
+            pressed = null;
+            eventData.ScreenPosition = frame.Position;
+            if (frame.Position != lastPosition && target.ActiveInHierarchy)
+            {
+                Deliver<IPointerDragHandler>(target, h => h.OnPointerDrag(eventData));
+            }
+
+            if (target.ActiveInHierarchy && !target.IsDestroyed)
+            {
+                Deliver<IPointerReleaseHandler>(target, h => h.OnPointerRelease(eventData));
+            }
+
+            if (target.ActiveInHierarchy && !target.IsDestroyed && HitTest(frame.Position).Handler == target)
+            {
+                Deliver<IPointerTapHandler>(target, h => h.OnPointerTap(eventData));
+            }
+        }
+    }
+
+    private void Deliver<T>(SceneObject target, Action<T> call) where T : class
+    {
+        foreach (var c in target.Components)
+        {
+            if (c is T handler && c.IsActiveAndEnabled)
+            {
+                try
+                {
+                    call(handler);
+                }
+                catch (Exception ex)
+                {
+                    world.ReportError(ex, c);
+                }
+            }
+        }
+    }
+
+    /// <summary>What a press at <paramref name="screen"/> (pixels, y down) would reach now.</summary>
+    public PointerHit HitTest(Vector2 screen)
+    {
+        var scene = world.CurrentScene;
+        if (scene == null)
+        {
+            return PointerHit.Nothing;
+        }
+
+        // Interface layers, topmost first.
+        layers.Clear();
+        foreach (var root in scene.Roots)
+        {
+            CollectLayers(root);
+        }
+
+        layers.Sort(static (a, b) => b.SortOrder.CompareTo(a.SortOrder));
+        foreach (var layer in layers)
+        {
+            var size = layer.CanvasSize(world);
+            var hit = HitUi(layer.SceneObject, layer, new CanvasRect(0, 0, size.X, size.Y), screen);
+            if (hit != null)
+            {
+                return new PointerHit(hit, FindHandler(hit, layer.SceneObject), true);
+            }
+        }
+
+        // Colliders through the main camera.
+        var cam = world.MainCamera;
+        if (cam == null)
+        {
+            return PointerHit.Nothing;
+        }
+
+        if (!cam.PixelRect(world.Screen.Size).Contains(screen.X, screen.Y))
+        {
+            return PointerHit.Nothing;
+        }
+
+        var worldPoint = cam.ScreenToWorld(screen, world.Screen.Size);
+        var mask = world.PointerMask;
+        bestCollider = null;
+        bestOrder = int.MinValue;
+        walkIndex = 0;
+        bestIndex = -1;
+        foreach (var root in scene.Roots)
+        {
+            WalkColliders(root, worldPoint, mask);
+        }
+
+        var best = bestCollider;
+        bestCollider = null;
+        return best == null ? PointerHit.Nothing : new PointerHit(best.SceneObject, FindHandler(best.SceneObject, null), false);
+    }
+
+    private void CollectLayers(SceneObject node)
+    {
+        if (!node.ActiveSelf)
+        {
+            return;
+        }
+
+        var layer = node.GetComponent<UiLayer>();
+        if (layer is { Enabled: true })
+        {
+            layers.Add(layer);
+            return;
+        }
+
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            CollectLayers(children[i]);
+        }
+    }
+
+    private SceneObject? HitUi(SceneObject node, UiLayer layer, CanvasRect parentRect, Vector2 screen)
+    {
+        var rectComponent = node.GetComponent<UiRect>();
+        var rect = node == layer.SceneObject || rectComponent == null ? parentRect : rectComponent.Resolve(parentRect);
+
+        // Later siblings draw over earlier ones, and children over their parent.
+        var children = node.Children;
+        for (var i = children.Count - 1; i >= 0; i--)
+        {
+            var child = children[i];
+            if (!child.ActiveSelf || child.GetComponent<UiLayer>() != null)
+            {
+                continue;
+            }
+
+            var hit = HitUi(child, layer, rect, screen);
+            if (hit != null)
+            {
+                return hit;
+            }
+        }
+
+        if (IsUiTarget(node))
+        {
+            var s = UiRect.ToScreen(rect, layer, world);
+            if (s.Contains(screen.X, screen.Y))
+            {
+                return node;
+            }
+        }
+
+        return null;
+    }
+
+    private static bool IsUiTarget(SceneObject node)
+    {
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case UiImage { Enabled: true, RaycastTarget: true }:
+                case UiText { Enabled: true, RaycastTarget: true }:
+                    return true;
+            }
+        }
+
+        return false;
+    }
+
+    private void WalkColliders(SceneObject node, Vector2 worldPoint, int mask)
+    {
+        if (!node.ActiveSelf)
+        {
+            return;
+        }
+
+        if (node.GetComponent<UiLayer>() != null)
+        {
+            return;
+        }
+
+        var index = walkIndex++;
+        if ((mask & (1 << node.Layer)) != 0)
+        {
+            var components = node.Components;
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (components[i] is Collider2D { Enabled: true } collider && collider.OverlapPoint(worldPoint))
+                {
+                    var order = collider.EffectiveSortingOrder;
+                    if (order > bestOrder || (order == bestOrder && index >= bestIndex))
+                    {
+                        bestCollider = collider;
+                        bestOrder = order;
+                        bestIndex = index;
+                    }
+                }
+            }
+        }
+
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            WalkColliders(children[i], worldPoint, mask);
+        }
+    }
+
+    private static SceneObject? FindHandler(SceneObject hit, SceneObject? stopAt)
+    {
+        for (var o = hit; o != null; o = o.Parent)
+        {
+            var components = o.Components;
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (components[i] is IPointerPressHandler or IPointerReleaseHandler or IPointerTapHandler or IPointerDragHandler)
+                {
+                    return o;
+                }
+            }
+
+            if (o == stopAt)
+            {
+                break;
+            }
+        }
+
+        return null;
+    }
+}

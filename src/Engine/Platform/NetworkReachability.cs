@@ -1,0 +1,9 @@
+namespace RoomEscape.Engine.Platform;
+
+/// <summary>Whether the network can be reached, and how.</summary>
+public enum NetworkReachability
+{
+    NotReachable = 0,
+    ReachableViaCarrierDataNetwork = 1,
+    ReachableViaLocalAreaNetwork = 2,
+}

@@ -1,0 +1,308 @@
+using System.Numerics;
+using RoomEscape.Engine.Scene;
+using RoomEscape.Engine.Ui;
+
+namespace RoomEscape.Engine.Rendering;
+
+/// <summary>
+/// Turns the scene into the frame's render list: one pass per enabled camera (cameras that draw into a texture
+/// first, then by depth), each with the sprite renderers of its culling mask sorted by sorting order and then
+/// hierarchy order; then one screen pass with the interface layers by sort order, each in hierarchy order.
+/// Building reuses its buffers: once warm it allocates nothing.
+/// </summary>
+public sealed class FrameRenderer
+{
+    private readonly List<SpriteItem> items = new();
+    private readonly List<UiLayer> layers = new();
+    private readonly List<Camera> cameraOrder = new();
+    private readonly SpriteItemComparer comparer = new();
+    private int walkIndex;
+
+    /// <summary>Builds the frame of <paramref name="world"/> into <paramref name="list"/>.</summary>
+    public void Build(World world, RenderList list)
+    {
+        list.Reset();
+        var scene = world.CurrentScene;
+        if (scene == null)
+        {
+            return;
+        }
+
+        cameraOrder.Clear();
+        cameraOrder.AddRange(world.Cameras);
+        // Insertion sort: stable and allocation-free for the few cameras of a scene.
+        for (var i = 1; i < cameraOrder.Count; i++)
+        {
+            var c = cameraOrder[i];
+            var j = i - 1;
+            while (j >= 0 && Before(c, cameraOrder[j]))
+            {
+                cameraOrder[j + 1] = cameraOrder[j];
+                j--;
+            }
+
+            cameraOrder[j + 1] = c;
+        }
+
+        var screen = world.Screen.Size;
+        foreach (var cam in cameraOrder)
+        {
+            var rect = cam.PixelRect(screen);
+            var pass = list.NextPass(cam.TargetTexture, rect, cam.Background);
+            items.Clear();
+            walkIndex = 0;
+            var targetSize = cam.TargetTexture == null ? screen : new Vector2(cam.TargetTexture.Width, cam.TargetTexture.Height);
+            var view = new CameraView(cam, targetSize);
+            var roots = scene.Roots;
+            for (var i = 0; i < roots.Count; i++)
+            {
+                WalkSprites(roots[i], Matrix3x2.Identity, null, view);
+            }
+
+            items.Sort(comparer);
+            for (var i = 0; i < items.Count; i++)
+            {
+                pass.Commands.Add(items[i].Command);
+            }
+        }
+
+        var ui = list.NextPass(null, new ScreenRect(0, 0, screen.X, screen.Y), null);
+        layers.Clear();
+        var sceneRoots = scene.Roots;
+        for (var i = 0; i < sceneRoots.Count; i++)
+        {
+            CollectLayers(sceneRoots[i]);
+        }
+
+        // Stable by sort order: layers of equal order keep hierarchy order.
+        for (var i = 1; i < layers.Count; i++)
+        {
+            var l = layers[i];
+            var j = i - 1;
+            while (j >= 0 && layers[j].SortOrder > l.SortOrder)
+            {
+                layers[j + 1] = layers[j];
+                j--;
+            }
+
+            layers[j + 1] = l;
+        }
+
+        foreach (var layer in layers)
+        {
+            var size = layer.CanvasSize(world);
+            WalkUi(layer.SceneObject, layer, new CanvasRect(0, 0, size.X, size.Y), world, ui.Commands);
+        }
+    }
+
+    private static bool Before(Camera a, Camera b)
+    {
+        var at = a.TargetTexture != null;
+        var bt = b.TargetTexture != null;
+        if (at != bt)
+        {
+            return at;
+        }
+
+        return a.Depth < b.Depth;
+    }
+
+    private readonly struct CameraView
+    {
+        public readonly Camera Camera;
+        public readonly Vector2 TargetSize;
+        public readonly Vector2 Centre;
+        public readonly float HalfWidth;
+        public readonly float HalfHeight;
+        public readonly ScreenRect Rect;
+        public readonly float PixelsPerUnit;
+
+        public CameraView(Camera camera, Vector2 targetSize)
+        {
+            Camera = camera;
+            TargetSize = targetSize;
+            var p = camera.SceneObject.Position;
+            Centre = new Vector2(p.X, p.Y);
+            Rect = camera.PixelRect(targetSize);
+            HalfHeight = camera.OrthographicSize;
+            HalfWidth = Rect.Height <= 0 ? 0 : HalfHeight * Rect.Width / Rect.Height;
+            PixelsPerUnit = HalfHeight <= 0 ? 0 : Rect.Height / (2 * HalfHeight);
+        }
+
+        public Vector2 ToScreen(Vector2 world) => new(
+            Rect.X + ((world.X - Centre.X) / HalfWidth + 1) / 2 * Rect.Width,
+            Rect.Y + (1 - (world.Y - Centre.Y) / HalfHeight) / 2 * Rect.Height);
+    }
+
+    private void WalkSprites(SceneObject node, Matrix3x2 parent, SpriteMask? mask, in CameraView view)
+    {
+        if (!node.ActiveSelf || node.GetComponent<UiLayer>() != null)
+        {
+            return;
+        }
+
+        var m = node.LocalMatrix * parent;
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is SpriteMask { Enabled: true } sm)
+            {
+                mask = sm;
+            }
+        }
+
+        var index = walkIndex++;
+        if ((view.Camera.CullingMask & (1 << node.Layer)) != 0)
+        {
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (components[i] is SpriteRenderer { Enabled: true } sr && sr.Sprite is { IsDrawable: true } sprite)
+                {
+                    AddSprite(sr, sprite, m, mask, index, view);
+                }
+            }
+        }
+
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            WalkSprites(children[i], m, mask, view);
+        }
+    }
+
+    private void AddSprite(SpriteRenderer sr, Sprite sprite, Matrix3x2 m, SpriteMask? mask, int index, in CameraView view)
+    {
+        var size = sr.DrawSize;
+        var sx = MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12);
+        var sy = MathF.Sqrt(m.M21 * m.M21 + m.M22 * m.M22);
+        var det = m.M11 * m.M22 - m.M12 * m.M21;
+        var rotation = MathF.Atan2(m.M12, m.M11) * (180f / MathF.PI);
+        var command = new DrawCommand
+        {
+            Kind = DrawKind.Texture,
+            Texture = sprite.Texture,
+            Center = view.ToScreen(m.Translation),
+            Size = new Vector2(size.X * sx, size.Y * sy) * view.PixelsPerUnit,
+            Rotation = -rotation,
+            Color = sr.Color,
+            FlipX = det < 0,
+            Source = sr.SceneObject,
+        };
+
+        if (sr.MaskInteraction == MaskInteraction.VisibleInsideMask)
+        {
+            if (mask == null)
+            {
+                return;
+            }
+
+            var b = mask.WorldBounds();
+            var a = view.ToScreen(new Vector2(b.X, b.W));
+            var c = view.ToScreen(new Vector2(b.Z, b.Y));
+            command.HasClip = true;
+            command.Clip = new ScreenRect(a.X, a.Y, c.X - a.X, c.Y - a.Y);
+        }
+
+        items.Add(new SpriteItem(sr.SortingOrder, index, command));
+    }
+
+    private void CollectLayers(SceneObject node)
+    {
+        if (!node.ActiveSelf)
+        {
+            return;
+        }
+
+        var layer = node.GetComponent<UiLayer>();
+        if (layer is { Enabled: true })
+        {
+            layers.Add(layer);
+            return;
+        }
+
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            CollectLayers(children[i]);
+        }
+    }
+
+    private static void WalkUi(SceneObject node, UiLayer layer, CanvasRect parentRect, World world, List<DrawCommand> into)
+    {
+        var rectComponent = node.GetComponent<UiRect>();
+        var rect = node == layer.SceneObject || rectComponent == null ? parentRect : rectComponent.Resolve(parentRect);
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case UiImage { Enabled: true } image when image.Color.A > 0:
+                    into.Add(ImageCommand(image, rect, rectComponent, layer, world));
+                    break;
+                case UiText { Enabled: true } text when text.Color.A > 0 && text.Text.Length > 0:
+                    var s = UiRect.ToScreen(rect, layer, world);
+                    into.Add(new DrawCommand
+                    {
+                        Kind = DrawKind.Text,
+                        Center = new Vector2(s.X + s.Width / 2, s.Y + s.Height / 2),
+                        Size = new Vector2(s.Width, s.Height),
+                        Rotation = -(rectComponent?.Rotation ?? 0),
+                        Color = text.Color,
+                        Text = text.Text,
+                        FontSize = text.FontSize * layer.Scale(world),
+                        Alignment = text.Alignment,
+                        Wrap = text.Wrap,
+                        Source = node,
+                    });
+                    break;
+            }
+        }
+
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            if (child.ActiveSelf && child.GetComponent<UiLayer>() == null)
+            {
+                WalkUi(child, layer, rect, world, into);
+            }
+        }
+    }
+
+    private static DrawCommand ImageCommand(UiImage image, CanvasRect rect, UiRect? rectComponent, UiLayer layer, World world)
+    {
+        var s = UiRect.ToScreen(rect, layer, world);
+        var size = new Vector2(s.Width, s.Height);
+        var sprite = image.Sprite;
+        if (image.PreserveAspect && sprite is { PixelWidth: > 0, PixelHeight: > 0 })
+        {
+            var aspect = sprite.PixelWidth / (float)sprite.PixelHeight;
+            size = size.X / size.Y > aspect ? new Vector2(size.Y * aspect, size.Y) : new Vector2(size.X, size.X / aspect);
+        }
+
+        var drawable = sprite is { IsDrawable: true };
+        return new DrawCommand
+        {
+            // Without a sprite the image fills its rectangle with its colour; a sprite that is still loading,
+            // missing or released draws nothing.
+            Kind = sprite == null ? DrawKind.Fill : DrawKind.Texture,
+            Texture = drawable ? sprite!.Texture : null,
+            Center = new Vector2(s.X + s.Width / 2, s.Y + s.Height / 2),
+            Size = size,
+            Rotation = -(rectComponent?.Rotation ?? 0),
+            Color = sprite != null && !drawable ? Color.Clear : image.Color,
+            Source = image.SceneObject,
+        };
+    }
+
+    private readonly record struct SpriteItem(int Order, int Index, DrawCommand Command);
+
+    private sealed class SpriteItemComparer : IComparer<SpriteItem>
+    {
+        public int Compare(SpriteItem a, SpriteItem b)
+        {
+            var c = a.Order.CompareTo(b.Order);
+            return c != 0 ? c : a.Index.CompareTo(b.Index);
+        }
+    }
+}

@@ -1,0 +1,7 @@
+namespace RoomEscape.Engine.Scene;
+
+/// <summary>An action list that can be copied with its component targets remapped (for subtree copies).</summary>
+internal interface IActionListCopy
+{
+    object CopyRemapped(Func<Component, Component> remap);
+}

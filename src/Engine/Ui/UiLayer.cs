@@ -1,0 +1,54 @@
+using System.Numerics;
+using RoomEscape.Engine.Rendering;
+using RoomEscape.Engine.Scene;
+
+namespace RoomEscape.Engine.Ui;
+
+/// <summary>
+/// A user-interface layer (a canvas) on its own object: its subtree is laid out on a reference resolution
+/// (1080 × 1920) scaled uniformly to fit the main camera's viewport, so the interface never falls into the bars.
+/// Layers draw above the world by ascending <see cref="SortOrder"/>, and take presses (topmost first) only while
+/// the component is enabled and its object active.
+/// </summary>
+public sealed class UiLayer : Component
+{
+    public UiLayer()
+    {
+    }
+
+    public UiLayer(int sortOrder)
+    {
+        SortOrder = sortOrder;
+    }
+
+    /// <summary>Higher layers draw on top and take presses first.</summary>
+    public int SortOrder { get; set; }
+
+    /// <summary>The reference resolution, in interface pixels.</summary>
+    public Vector2 ReferenceResolution { get; set; } = new(1080, 1920);
+
+    /// <summary>The camera whose viewport frames the layer; null uses the world's main camera (or the whole screen).</summary>
+    public Camera? FrameCamera { get; set; }
+
+    /// <summary>The screen rectangle the layer fills (pixels, y down).</summary>
+    public ScreenRect ScreenArea(World world)
+    {
+        var cam = FrameCamera ?? world.MainCamera;
+        return cam != null ? cam.PixelRect(world.Screen.Size) : new ScreenRect(0, 0, world.Screen.Width, world.Screen.Height);
+    }
+
+    /// <summary>Screen pixels per interface pixel.</summary>
+    public float Scale(World world)
+    {
+        var area = ScreenArea(world);
+        return MathF.Min(area.Width / ReferenceResolution.X, area.Height / ReferenceResolution.Y);
+    }
+
+    /// <summary>The canvas size in interface pixels: the screen area divided by the scale (at least the reference in one dimension).</summary>
+    public Vector2 CanvasSize(World world)
+    {
+        var area = ScreenArea(world);
+        var s = Scale(world);
+        return s <= 0 ? ReferenceResolution : new Vector2(area.Width / s, area.Height / s);
+    }
+}

@@ -1,0 +1,35 @@
+using RoomEscape.Engine.Rendering;
+using RoomEscape.Engine.Scene;
+
+namespace RoomEscape.Engine.Ui;
+
+/// <summary>
+/// Text drawn in its object's rectangle with the bundled font: <see cref="FontSize"/> in interface pixels,
+/// wrapped at the rectangle's width when <see cref="Wrap"/> is on, lines split at "\n". Not a press target
+/// unless <see cref="RaycastTarget"/> is set.
+/// </summary>
+public sealed class UiText : Component
+{
+    public UiText()
+    {
+    }
+
+    public UiText(string text, float fontSize = 48)
+    {
+        Text = text;
+        FontSize = fontSize;
+    }
+
+    public string Text { get; set; } = string.Empty;
+
+    /// <summary>Font size in interface pixels.</summary>
+    public float FontSize { get; set; } = 48;
+
+    public Color Color { get; set; } = Color.Black;
+
+    public TextAlignment Alignment { get; set; } = TextAlignment.Center;
+
+    public bool Wrap { get; set; } = true;
+
+    public bool RaycastTarget { get; set; }
+}

@@ -1,0 +1,8 @@
+using RoomEscape.Engine.Scene;
+
+namespace RoomEscape.Game.ScreenFit;
+
+/// <summary>A plain holder referenced by the camera fitting; it has no behaviour.</summary>
+public sealed class UpDateManager : Component
+{
+}

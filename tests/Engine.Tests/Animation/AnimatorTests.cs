@@ -1,0 +1,87 @@
+using System.Numerics;
+using RoomEscape.Engine.Animation;
+using RoomEscape.Engine.Tests.Support;
+
+namespace RoomEscape.Engine.Tests.Animation;
+
+public class AnimatorTests
+{
+    [Fact]
+    public void A_long_frame_fires_every_event_it_passed_in_time_order_across_chained_states()
+    {
+        var fired = new List<string>();
+        Animator? animator = null;
+        using var host = TestHost.Start(scene =>
+        {
+            var controller = new AnimatorController();
+            controller.Add(new AnimationClip("First").Event(300, _ => fired.Add("first-300")).Event(100, _ => fired.Add("first-100")), next: "Second");
+            controller.Add(new AnimationClip("Second", lengthMs: 400).Event(0, _ => fired.Add("second-0")).Event(200, _ => fired.Add("second-200")));
+            animator = scene.Create("A").AddComponent(new Animator(controller));
+        });
+        animator!.Play("First");
+        host.FrameMs = 550;
+        host.RunFrames(1);
+        Assert.Equal(new[] { "first-100", "first-300", "second-0", "second-200" }, fired);
+        Assert.Equal("Second", animator.CurrentStateName);
+
+        host.RunFrames(3);
+        Assert.Equal(4, fired.Count);
+    }
+
+    [Fact]
+    public void An_event_that_plays_another_state_stops_the_old_state_from_firing_further()
+    {
+        var fired = new List<string>();
+        Animator? animator = null;
+        using var host = TestHost.Start(scene =>
+        {
+            var controller = new AnimatorController();
+            controller.Add(new AnimationClip("A").Event(10, o => { fired.Add("a-10"); o.GetComponent<Animator>()!.Play("B"); }).Event(20, _ => fired.Add("a-20")));
+            controller.Add(new AnimationClip("B", lengthMs: 100).Event(0, _ => fired.Add("b-0")));
+            animator = scene.Create("X").AddComponent(new Animator(controller));
+        });
+        animator!.Play("A");
+        host.RunFrames(3);
+        Assert.Equal(new[] { "a-10", "b-0" }, fired);
+    }
+
+    [Fact]
+    public void Tracks_are_a_function_of_time_and_triggers_wait_for_a_transition()
+    {
+        Animator? animator = null;
+        SceneNode? child = null;
+        using var host = TestHost.Start(scene =>
+        {
+            var root = scene.Create("Root");
+            child = scene.Create("Child", root);
+            var controller = new AnimatorController();
+            controller.States["Idle"].On("Go", "Move");
+            controller.Add(new AnimationClip("Move").Add(AnimationTrack.Position("Child", new Keyframe<Vector3>(0, Vector3.Zero), new Keyframe<Vector3>(1000, new Vector3(10, 0, 0)))));
+            animator = root.AddComponent(new Animator(controller));
+        });
+        animator!.SetTrigger("Go");
+        host.FrameMs = 250;
+        host.RunFrames(1);
+        Assert.Equal("Move", animator.CurrentStateName);
+        Assert.Equal(2.5f, child!.LocalPosition.X, 3);
+        host.RunFrames(10);
+        Assert.Equal(10f, child.LocalPosition.X, 3);
+    }
+
+    [Fact]
+    public void A_clip_player_plays_once_and_fires_its_events()
+    {
+        var fired = new List<double>();
+        ClipPlayer? player = null;
+        using var host = TestHost.Start(scene =>
+        {
+            player = scene.Create("Wing").AddComponent(new ClipPlayer(new AnimationClip("Beat", 300).Event(0, _ => fired.Add(0)).Event(300, _ => fired.Add(300))));
+        });
+        host.RunFrames(2);
+        Assert.Empty(fired);
+        player!.Play();
+        host.Advance(400);
+        Assert.Equal(new[] { 0.0, 300.0 }, fired);
+        Assert.False(player.IsPlaying);
+    }
+}

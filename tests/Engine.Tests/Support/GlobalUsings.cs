@@ -1,0 +1,2 @@
+global using SceneGraph = RoomEscape.Engine.Scene.Scene;
+global using SceneNode = RoomEscape.Engine.Scene.SceneObject;
