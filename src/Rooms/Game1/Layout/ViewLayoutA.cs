@@ -208,7 +208,7 @@ public static class ViewLayoutA
         ["Monshiro_L_Rinpun_1"] = new(152, 661, 120, 44),
         // Scale marks on the left butterfly's right fore wing (child of that wing).
         ["Monshiro_L_Rinpun_2"] = new(348, 661, 120, 44),
-        // Scale marks repeated on the left field of the brass plate, under the left butterfly.
+        // Scale marks repeated on the left field of the brass plate, under the left butterfly (not its child: it stays put while the butterfly flies).
         ["Monshiro_L_Rinpun_3"] = new(342, 1143, 120, 44),
         // The right butterfly's centre: the parent that the flight moves.
         ["Monshiro_R"] = new(714, 740, 0, 0),
@@ -226,7 +226,7 @@ public static class ViewLayoutA
         ["Monshiro_R_Rinpun_1"] = new(556, 661, 120, 44),
         // Scale marks on the right butterfly's right fore wing (child of that wing).
         ["Monshiro_R_Rinpun_2"] = new(752, 661, 120, 44),
-        // Scale marks repeated on the right field of the brass plate, under the right butterfly.
+        // Scale marks repeated on the right field of the brass plate, under the right butterfly (not its child: it stays put while the butterfly flies).
         ["Monshiro_R_Rinpun_3"] = new(562, 1143, 120, 44),
     };
 }

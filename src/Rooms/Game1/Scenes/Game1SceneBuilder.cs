@@ -1,28 +1,21 @@
-using System.Numerics;
-using RoomEscape.Engine.Animation;
 using RoomEscape.Engine.Input;
 using RoomEscape.Engine.Rendering;
 using RoomEscape.Engine.Scene;
-using RoomEscape.Engine.Ui;
 using RoomEscape.Game.GameFlow;
+using RoomEscape.Game.Save;
 using RoomEscape.Game.ScreenFit;
 
 namespace RoomEscape.Rooms.Game1.Scenes;
 
-/// <summary>Builds the "Game1" scene: cameras, the game manager, the title screen, the fade panel and the input block.</summary>
+/// <summary>
+/// Builds the "Game1" scene: the game manager and its managers first (so it is created before anything that looks
+/// it up), the cameras, the title, loading, settings and how-to-play screens, the room with its bar, the fade panel
+/// and the input block. Every authored value of the room is set here and in the builders it calls.
+/// </summary>
 public sealed class Game1SceneBuilder
 {
-    /// <summary>Sort orders of the interface layers, bottom to top.</summary>
-    public static class Layers
-    {
-        public const int Title = 0;
-        public const int Fade = 100;
-        public const int Block = 1000;
-    }
-
     private readonly World world;
     private readonly GameSetup setup;
-    private readonly Scene scene = new("Game1");
 
     public Game1SceneBuilder(World world, GameSetup setup)
     {
@@ -30,69 +23,40 @@ public sealed class Game1SceneBuilder
         this.setup = setup;
     }
 
-    /// <summary>The game's setup choices (developer panel, advertising behaviour).</summary>
-    public GameSetup Setup => setup;
-
     public Scene Build()
     {
-        var mainCamera = scene.Create("Main Camera").AddComponent(new Camera
-        {
-            IsMain = true,
-            OrthographicSize = 9.1f,
-            Background = Palette.Ink,
-        });
-        var fadeCamera = scene.Create("Camera_Fade").AddComponent(new Camera
-        {
-            OrthographicSize = 9.1f,
-            Depth = -1,
-            TargetTexture = new RenderTexture(1024, 1820),
-        });
+        var scene = new Scene("Game1");
+        var gm = new GameManager { title = "Game1" };
+        var ctx = new BuildContext(world, scene, setup, gm);
+
+        var managers = scene.Create("GameManager");
+        managers.Tag = GameManager.TagName;
+
+        // The game manager goes first on the first object, so its creation step runs before any other component's.
+        managers.AddComponent(gm);
+
+        var mainCamera = scene.Create("Main Camera").AddComponent(new Camera { IsMain = true, OrthographicSize = 9.1f, Background = Palette.Ink });
+        var fadeCamera = scene.Create("Camera_Fade").AddComponent(new Camera { OrthographicSize = 9.1f, Depth = -1, TargetTexture = new RenderTexture(1024, 1820) });
         fadeCamera.Enabled = false;
+        gm.imageFadeCamera = fadeCamera;
 
-        var managerObject = scene.Create("GameManager");
-        managerObject.Tag = GameManager.TagName;
-        var cameraAspect = managerObject.AddComponent(new CameraAspect { camera_2D = mainCamera, camera_Fade = fadeCamera });
-        cameraAspect.upDateManager = managerObject.AddComponent(new UpDateManager());
-        var caster = managerObject.AddComponent(new PointerCaster { EventMask = 1 << 7 });
+        gm.cameraAspect = managers.AddComponent(new CameraAspect { camera_2D = mainCamera, camera_Fade = fadeCamera });
+        gm.cameraAspect.upDateManager = managers.AddComponent(new UpDateManager());
+        gm.physics2DRaycaster = managers.AddComponent(new PointerCaster { EventMask = (int)GameManager.LayerName.Object2D });
+        gm.saveManager = managers.AddComponent(new SaveManager());
+        gm.audioManager = AudioSetup.Build(ctx, managers);
 
-        var titleCanvas = UiBuilder.Layer(scene, "Canvas_Title", Layers.Title);
-        var titleScreen = UiBuilder.Element(titleCanvas, "TitleScreen", UiRect.Stretch());
-        var titleImage = UiBuilder.Element(titleScreen, "TitleImage", UiRect.Stretch()).AddComponent(new UiImage { Color = Color.White });
+        var game = scene.Create("Game");
+        game.SetActive(false);
+        gm.game = game;
 
-        var fadeCanvas = UiBuilder.Layer(scene, "Canvas_Fade", Layers.Fade);
-        var fadePanel = BuildFadePanel(fadeCanvas);
-
-        var blockCanvas = UiBuilder.Layer(scene, "Canvas_Block", Layers.Block);
-        var block = UiBuilder.Element(blockCanvas, "BlockPanel", UiRect.Stretch()).AddComponent(new UiImage { Color = Color.Clear });
-        block.Enabled = false;
-
-        managerObject.AddComponent(new GameManager
-        {
-            title = "Game1",
-            titleSprite = world.Assets.GetSprite("Assets/Game1/Sprites/UI/Title.png"),
-            titleImage = titleImage,
-            fadePanel = fadePanel,
-            blockPanel = block,
-            cameraAspect = cameraAspect,
-            physics2DRaycaster = caster,
-        });
+        TitleScreen.Build(ctx);
+        PlayingScreen.Build(ctx, game);
+        SettingsPanel.Build(ctx, gm.audioManager);
+        HowToPlayPanel.Build(ctx);
+        Overlays.Build(ctx);
+        LoadingScreen.Build(ctx);
 
         return scene;
-    }
-
-    /// <summary>The fade panel: black, covering the screen at start; "In" and "Out" take 500 ms each and end with their event.</summary>
-    private static FadePanel BuildFadePanel(SceneObject canvas)
-    {
-        var obj = UiBuilder.Element(canvas, "FadePanel", UiRect.Stretch());
-        obj.AddComponent(new UiImage { Color = Color.Black });
-        var controller = new AnimatorController();
-        controller.Add(new AnimationClip("In")
-            .Add(AnimationTrack.Alpha("", new Keyframe<float>(0, 1, Ease.InOut), new Keyframe<float>(500, 0)))
-            .Event(500, o => o.RequireComponent<FadePanel>().Finish(FadePanel.Type.In)));
-        controller.Add(new AnimationClip("Out")
-            .Add(AnimationTrack.Alpha("", new Keyframe<float>(0, 0, Ease.InOut), new Keyframe<float>(500, 1)))
-            .Event(500, o => o.RequireComponent<FadePanel>().Finish(FadePanel.Type.Out)));
-        var animator = obj.AddComponent(new Animator(controller));
-        return obj.AddComponent(new FadePanel { animator = animator });
     }
 }

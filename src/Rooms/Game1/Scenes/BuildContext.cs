@@ -1,0 +1,116 @@
+using System.Numerics;
+using RoomEscape.Engine.Rendering;
+using RoomEscape.Engine.Scene;
+using RoomEscape.Engine.Ui;
+using RoomEscape.Game.GameFlow;
+using RoomEscape.Game.PlayerInput;
+using RoomEscape.Rooms.Game1.Layout;
+
+namespace RoomEscape.Rooms.Game1.Scenes;
+
+/// <summary>
+/// What every part of the scene builder shares: the world, the scene being built, the game manager (made first so
+/// that buttons can point at it), and helpers that place pictures and buttons by the layout tables.
+/// Interface rectangles are given in 1080 × 1920 reference pixels (origin top-left, y down) and placed relative to
+/// the centre of a 1080 × 1920 screen root, so the interface stays aligned with the room picture on every shape.
+/// </summary>
+public sealed class BuildContext
+{
+    /// <summary>The interface's reference size in pixels.</summary>
+    public static readonly Vector2 Reference = new(1080, 1920);
+
+    public BuildContext(World world, Scene scene, GameSetup setup, GameManager gm)
+    {
+        World = world;
+        Scene = scene;
+        Setup = setup;
+        Gm = gm;
+    }
+
+    public World World { get; }
+
+    public Scene Scene { get; }
+
+    public GameSetup Setup { get; }
+
+    public GameManager Gm { get; }
+
+    /// <summary>A picture of the interface folder (Assets/Game1/Sprites/UI).</summary>
+    public Sprite? Ui(string name) => World.Assets.GetSprite("Assets/Game1/Sprites/UI/" + name + ".png");
+
+    /// <summary>A picture of the room's object folder (Assets/Game1/Sprites/Objects).</summary>
+    public Sprite? Object(string name) => World.Assets.GetSprite("Assets/Game1/Sprites/Objects/" + name + ".png");
+
+    /// <summary>A picture of the given folder under Assets/Game1/Sprites.</summary>
+    public Sprite? Picture(string folder, string name) => World.Assets.GetSprite($"Assets/Game1/Sprites/{folder}/{name}.png");
+
+    /// <summary>A root with an interface layer of the given sort order, and under it a 1080 × 1920 screen root centred on the canvas.</summary>
+    public SceneObject Canvas(string name, int sortOrder, bool enabled = true)
+    {
+        var obj = Scene.Create(name);
+        var layer = obj.AddComponent(new UiLayer(sortOrder));
+        layer.Enabled = enabled;
+        return obj;
+    }
+
+    /// <summary>A 1080 × 1920 group centred on its parent: the frame of reference for <see cref="Element"/>.</summary>
+    public SceneObject ScreenRoot(SceneObject parent, string name)
+    {
+        var obj = Scene.Create(name, parent);
+        obj.AddComponent(UiRect.At(new Vector2(0.5f, 0.5f), Vector2.Zero, Reference));
+        return obj;
+    }
+
+    /// <summary>An object covering its whole parent (a backdrop or a full-screen block).</summary>
+    public SceneObject Stretch(SceneObject parent, string name)
+    {
+        var obj = Scene.Create(name, parent);
+        obj.AddComponent(UiRect.Stretch());
+        return obj;
+    }
+
+    /// <summary>An object at a reference-pixel rectangle of its 1080 × 1920 screen root.</summary>
+    public SceneObject Element(SceneObject parent, string name, PixelRect r)
+    {
+        var obj = Scene.Create(name, parent);
+        obj.AddComponent(UiRect.At(new Vector2(0.5f, 0.5f), new Vector2(r.CenterX - Reference.X / 2, Reference.Y / 2 - r.CenterY), new Vector2(r.Width, r.Height)));
+        return obj;
+    }
+
+    /// <summary>An image at a rectangle.</summary>
+    public UiImage Image(SceneObject parent, string name, PixelRect r, Sprite? sprite, Color? color = null, bool raycast = false) =>
+        Element(parent, name, r).AddComponent(new UiImage(sprite) { Color = color ?? Color.White, RaycastTarget = raycast });
+
+    /// <summary>A text at a rectangle, in ink unless told otherwise.</summary>
+    public UiText Text(SceneObject parent, string name, PixelRect r, string text, float size, Color? color = null, TextAlignment alignment = TextAlignment.Center) =>
+        Element(parent, name, r).AddComponent(new UiText(text, size) { Color = color ?? Palette.Ink, Alignment = alignment });
+
+    /// <summary>
+    /// A pressable interface button at a rectangle: its picture, an optional label drawn over it (faded with the
+    /// button's look), and the action its tap fires.
+    /// </summary>
+    public ButtonController Button(SceneObject parent, string name, PixelRect r, Sprite? sprite, Action? onClick, string? label = null, float labelSize = 56, bool active = true)
+    {
+        var obj = Element(parent, name, r);
+        var image = obj.AddComponent(new UiImage(sprite));
+        if (label != null)
+        {
+            var text = Scene.Create("Label", obj);
+            text.AddComponent(UiRect.Stretch());
+            var labelText = text.AddComponent(new UiText(label, labelSize) { Color = Palette.Ink });
+            obj.AddComponent(new LabelFollowsImage { image = image, label = labelText });
+        }
+
+        var button = obj.AddComponent(new ButtonController { gm = Gm, image = image, buttonActive = active });
+        if (onClick != null)
+        {
+            button.click.Add(onClick);
+        }
+
+        return button;
+    }
+
+    /// <summary>A dim full-canvas backdrop that takes the presses aimed at what lies beneath it.</summary>
+    public UiImage Backdrop(SceneObject parent, string name = "Backdrop", float alpha = 0.45f) =>
+        Stretch(parent, name).AddComponent(new UiImage { Color = Palette.Ink with { A = alpha }, RaycastTarget = true });
+}

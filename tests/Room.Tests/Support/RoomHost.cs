@@ -1,0 +1,21 @@
+using RoomEscape.Engine.Platform;
+using RoomEscape.Game.GameFlow;
+using RoomEscape.Rooms.Game1;
+
+namespace RoomEscape.Room.Tests.Support;
+
+/// <summary>Starts the real game headless, on the real assets, in a fresh data folder unless one is given.</summary>
+public static class RoomHost
+{
+    public static HeadlessHost Start(string? dataFolder = null, GameSetup? setup = null, int width = 1080, int height = 1920) =>
+        new(GameScenes.Registry(setup ?? new GameSetup()), GameScenes.StartScene, new HeadlessHostOptions
+        {
+            DataFolder = dataFolder,
+            ScreenWidth = width,
+            ScreenHeight = height,
+        });
+
+    /// <summary>The game manager of the running scene.</summary>
+    public static GameManager Gm(this HeadlessHost host) =>
+        host.World.CurrentScene!.FindWithTag(GameManager.TagName)!.RequireComponent<GameManager>();
+}
