@@ -15,14 +15,18 @@ internal sealed class AssetBuilder(string root, TextWriter output, TextWriter er
 {
     private readonly string _assets = Path.Combine(root, "assets");
 
+    // Jobs report from several threads at once.
+    private readonly TextWriter _output = TextWriter.Synchronized(output);
+    private readonly TextWriter _errors = TextWriter.Synchronized(errors);
+
     /// <summary>Returns the process exit code: 0 fine, 1 when something failed or (with --check) is stale.</summary>
     public int Run(BuildOptions options)
     {
         var clock = Stopwatch.StartNew();
-        using var buildLock = BuildLock.Acquire(root, TimeSpan.FromMinutes(5), message => output.WriteLine(message));
+        using var buildLock = BuildLock.Acquire(root, TimeSpan.FromMinutes(5), message => _output.WriteLine(message));
         if (buildLock is null)
         {
-            errors.WriteLine("error: another asset build is still running on this repository");
+            _errors.WriteLine("error: another asset build is still running on this repository");
             return 1;
         }
 
@@ -31,7 +35,7 @@ internal sealed class AssetBuilder(string root, TextWriter output, TextWriter er
         var manifestTrusted = manifestProblem is null;
         if (manifestProblem is not null)
         {
-            errors.WriteLine($"warning: {manifestProblem}");
+            _errors.WriteLine($"warning: {manifestProblem}");
         }
 
         var sources = new List<IAssetSource>();
@@ -50,7 +54,7 @@ internal sealed class AssetBuilder(string root, TextWriter output, TextWriter er
             var plan = Plan(sources, manifest, manifestTrusted);
             foreach (var problem in plan.Problems)
             {
-                errors.WriteLine($"error: {problem}");
+                _errors.WriteLine($"error: {problem}");
             }
 
             return options.Check
@@ -97,18 +101,18 @@ internal sealed class AssetBuilder(string root, TextWriter output, TextWriter er
         {
             if (Freshness.StaleReason(job, manifest.Find(job.Output), _assets) is { } reason)
             {
-                output.WriteLine($"stale: {job.Output} ({reason}; from {job.Source})");
+                _output.WriteLine($"stale: {job.Output} ({reason}; from {job.Source})");
                 stale++;
             }
         }
 
         foreach (var orphan in plan.Orphans)
         {
-            output.WriteLine($"orphan: {orphan.Output} (its source {orphan.Source} is gone)");
+            _output.WriteLine($"orphan: {orphan.Output} (its source {orphan.Source} is gone)");
             stale++;
         }
 
-        output.WriteLine(stale == 0
+        _output.WriteLine(stale == 0
             ? $"AssetBuild --check: all {plan.Jobs.Count} outputs are up to date"
             : $"AssetBuild --check: {stale} of {plan.Jobs.Count + plan.Orphans.Count} outputs need a build");
         return stale == 0 && plan.Problems.Count == 0 ? 0 : 1;
@@ -124,7 +128,7 @@ internal sealed class AssetBuilder(string root, TextWriter output, TextWriter er
         var built = new ConcurrentBag<ManifestEntry>();
         var failed = new ConcurrentBag<string>();
         var parallel = new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount };
-        var queue = System.Collections.Concurrent.Partitioner.Create(stale, EnumerablePartitionerOptions.NoBuffering);
+        var queue = Partitioner.Create(stale, EnumerablePartitionerOptions.NoBuffering);
         Parallel.ForEach(queue, parallel, job =>
         {
             try
@@ -132,13 +136,13 @@ internal sealed class AssetBuilder(string root, TextWriter output, TextWriter er
                 var asset = job.Produce();
                 AtomicFile.WriteAllBytes(Path.Combine(_assets, job.Output), asset.Bytes);
                 built.Add(ToEntry(job, asset));
-                output.WriteLine($"built {job.Output} ({asset.Describe()}) from {job.Source}");
+                _output.WriteLine($"built {job.Output} ({asset.Describe()}) from {job.Source}");
             }
             catch (Exception ex) when (ex is not OutOfMemoryException)
             {
                 // The old output and its manifest entry stay as they were, so --check still reports it.
                 failed.Add(job.Output);
-                errors.WriteLine($"error: {job.Source}: {ex.Message}");
+                _errors.WriteLine($"error: {job.Source}: {ex.Message}");
             }
         });
 
@@ -151,7 +155,7 @@ internal sealed class AssetBuilder(string root, TextWriter output, TextWriter er
         {
             RemoveOutput(orphan.Output);
             manifest.Remove(orphan.Output);
-            output.WriteLine($"removed {orphan.Output} (its source {orphan.Source} is gone)");
+            _output.WriteLine($"removed {orphan.Output} (its source {orphan.Source} is gone)");
         }
 
         var bytes = manifest.ToBytes();
@@ -160,7 +164,7 @@ internal sealed class AssetBuilder(string root, TextWriter output, TextWriter er
             AtomicFile.WriteAllBytes(manifestPath, bytes);
         }
 
-        output.WriteLine(
+        _output.WriteLine(
             $"AssetBuild: {built.Count} built, {plan.Jobs.Count - stale.Count} up to date, " +
             $"{plan.Orphans.Count} removed, {failed.Count} failed in {clock.Elapsed.TotalSeconds:0.0} s");
         return failed.IsEmpty && plan.Problems.Count == 0 ? 0 : 1;
@@ -188,7 +192,7 @@ internal sealed class AssetBuilder(string root, TextWriter output, TextWriter er
         var assetsRoot = Path.GetFullPath(_assets) + Path.DirectorySeparatorChar;
         if (!path.StartsWith(assetsRoot, StringComparison.Ordinal))
         {
-            errors.WriteLine($"warning: manifest entry {relativeOutput} points outside assets/; not deleted");
+            _errors.WriteLine($"warning: manifest entry {relativeOutput} points outside assets/; not deleted");
             return;
         }
 

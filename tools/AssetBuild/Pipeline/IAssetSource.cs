@@ -5,9 +5,6 @@ namespace RoomEscape.AssetBuild.Pipeline;
 /// <summary>One kind of asset the build makes (pictures, sounds): the jobs it wants and the manifest entries it owns.</summary>
 internal interface IAssetSource : IDisposable
 {
-    /// <summary>Short name for the log ("svg", "sounds").</summary>
-    string Name { get; }
-
     /// <summary>Whether a manifest entry was made by this kind, so that it may be removed when its source is gone.</summary>
     bool Owns(ManifestEntry entry);
 

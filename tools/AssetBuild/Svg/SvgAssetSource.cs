@@ -8,8 +8,6 @@ internal sealed class SvgAssetSource(string root) : IAssetSource
 {
     private BundledFonts? _fonts;
 
-    public string Name => "svg";
-
     public bool Owns(ManifestEntry entry) => entry.Source.StartsWith("art/", StringComparison.Ordinal);
 
     public IReadOnlyList<AssetJob>? Plan(ICollection<string> problems)

@@ -14,14 +14,24 @@ public static class SvgPixelSize
         ("px", 1), ("pt", 96.0 / 72), ("pc", 16), ("in", 96), ("cm", 96 / 2.54), ("mm", 96 / 25.4),
     ];
 
-    /// <summary>The size, or null when the root element gives neither a usable width/height nor a viewBox.</summary>
+    /// <summary>
+    /// The size, or null when the root element gives neither a usable width/height nor a viewBox.
+    /// Throws <see cref="InvalidDataException"/> when the bytes do not start as well-formed XML.
+    /// </summary>
     public static (int Width, int Height)? Read(byte[] svgBytes)
     {
         var settings = new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore, XmlResolver = null };
         using var reader = XmlReader.Create(new MemoryStream(svgBytes), settings);
-        if (reader.MoveToContent() != XmlNodeType.Element)
+        try
         {
-            return null;
+            if (reader.MoveToContent() != XmlNodeType.Element)
+            {
+                return null;
+            }
+        }
+        catch (XmlException ex)
+        {
+            throw new InvalidDataException($"not well-formed XML ({ex.Message})", ex);
         }
 
         var viewBox = ParseViewBox(reader.GetAttribute("viewBox"));

@@ -61,23 +61,28 @@ public static class Voice
     /// <summary>
     /// A struck resonance: a noise impulse ringing through a narrow band-pass, the basic "click" or "knock"
     /// of wood, plastic, stone and metal. Higher <paramref name="q"/> rings longer and more tonal.
+    /// <paramref name="amplitude"/> is the knock's own peak.
     /// </summary>
     public static void Knock(
         float[] buffer, int sampleRate, Rng rng, double start, double frequency, double q, double amplitude, double decay)
     {
         var filter = Biquad.BandPass(sampleRate, frequency, q);
-        var first = (int)Math.Round(start * sampleRate);
         var count = (int)((decay * 7 + 0.002) * sampleRate);
         var excitation = Math.Max(1, sampleRate / 2000);
-        for (var i = 0; i < count && first + i < buffer.Length; i++)
+        var knock = new double[count];
+        var peak = 0.0;
+        for (var i = 0; i < count; i++)
         {
-            var t = i / (double)sampleRate;
             var input = i < excitation ? rng.NextSigned() : 0;
-            var s = filter.Process(input) * Math.Sqrt(q);
-            if (first + i >= 0)
-            {
-                buffer[first + i] += (float)(amplitude * s * Envelope(t, count / (double)sampleRate, 0, decay));
-            }
+            knock[i] = filter.Process(input) * Envelope(i / (double)sampleRate, count / (double)sampleRate, 0, decay);
+            peak = Math.Max(peak, Math.Abs(knock[i]));
+        }
+
+        var first = (int)Math.Round(start * sampleRate);
+        var gain = peak > 0 ? amplitude / peak : 0;
+        for (var i = Math.Max(0, -first); i < count && first + i < buffer.Length; i++)
+        {
+            buffer[first + i] += (float)(gain * knock[i]);
         }
     }
 

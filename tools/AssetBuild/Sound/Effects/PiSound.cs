@@ -7,9 +7,12 @@ public sealed class PiSound : SoundEffect
 {
     public override string Name => "Pi";
 
+    /// <inheritdoc />
+    public override int Revision => 2;
+
     protected override double Seconds => 0.1;
 
-    protected override double PeakLevel => 0.4;
+    protected override double PeakLevel => 0.28;
 
     protected override void Synthesize(float[] buffer, Rng rng)
     {

@@ -7,13 +7,16 @@ public sealed class PlugInSound : SoundEffect
 {
     public override string Name => "PlugIN";
 
+    /// <inheritdoc />
+    public override int Revision => 2;
+
     protected override double Seconds => 0.3;
 
     protected override double PeakLevel => 0.6;
 
     protected override void Synthesize(float[] buffer, Rng rng)
     {
-        Voice.Noise(buffer, SampleRate, rng, 0, 0.045, 0.2, 0.03, 0.02, Biquad.BandPass(SampleRate, 3000, 1));
+        Voice.Noise(buffer, SampleRate, rng, 0, 0.07, 0.2, 0.03, 0.008, Biquad.BandPass(SampleRate, 3000, 1.5));
         Voice.Knock(buffer, SampleRate, rng, 0.04, 1300, 6, 0.7, 0.008);
         Voice.Knock(buffer, SampleRate, rng, 0.04, 2900, 4, 0.5, 0.003);
         Voice.Sine(buffer, SampleRate, 0.04, 0.07, 170, 0.6, 0.001, 0.015, 120);

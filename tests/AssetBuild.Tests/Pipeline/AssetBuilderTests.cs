@@ -1,0 +1,198 @@
+using RoomEscape.AssetBuild.Cli;
+using RoomEscape.AssetBuild.Formats;
+using RoomEscape.AssetBuild.Manifest;
+using RoomEscape.AssetBuild.Tests.Support;
+
+namespace RoomEscape.AssetBuild.Tests.Pipeline;
+
+/// <summary>The build over a scratch repository: what it renders, skips, checks and removes.</summary>
+public sealed class AssetBuilderTests : IDisposable
+{
+    private readonly ScratchRepository _repo = new();
+
+    public void Dispose() => _repo.Dispose();
+
+    [Fact]
+    public void Renders_each_svg_to_the_mirrored_png_and_records_it()
+    {
+        _repo.WriteArt("Game1/Sprites/Room/Wall_Counter.svg", Svgs.Rect(30, 20));
+        _repo.WriteArt("Home/Card.svg", Svgs.Rect(5, 7));
+
+        var (code, output, errors) = _repo.Build("--svg");
+
+        Assert.True(code == 0, errors);
+        Assert.Contains("Game1/Sprites/Room/Wall_Counter.png", output);
+        Assert.Equal((30, 20), PngHeader.ReadSize(_repo.AssetPath("Game1/Sprites/Room/Wall_Counter.png")));
+        Assert.Equal((5, 7), PngHeader.ReadSize(_repo.AssetPath("Home/Card.png")));
+        var entry = Load().Find("Game1/Sprites/Room/Wall_Counter.png")!;
+        Assert.Equal("art/Game1/Sprites/Room/Wall_Counter.svg", entry.Source);
+        Assert.Equal(Sha256Hex.OfFile(Path.Combine(_repo.Root, "art/Game1/Sprites/Room/Wall_Counter.svg")), entry.SourceSha256);
+        Assert.Equal((30, 20), (entry.Width, entry.Height));
+    }
+
+    [Fact]
+    public void Only_changed_or_damaged_outputs_are_rendered_again_and_force_renders_all()
+    {
+        _repo.WriteArt("A.svg", Svgs.Rect(10, 10));
+        _repo.WriteArt("B.svg", Svgs.Rect(10, 10));
+        _repo.WriteArt("C.svg", Svgs.Rect(10, 10));
+        _repo.Build("--svg");
+        var manifestBefore = File.ReadAllBytes(_repo.ManifestPath);
+
+        Assert.Contains("0 built, 3 up to date", _repo.Build("--svg").Output);
+        Assert.Equal(manifestBefore, File.ReadAllBytes(_repo.ManifestPath));
+
+        _repo.WriteArt("A.svg", Svgs.Rect(12, 10));
+        File.WriteAllBytes(_repo.AssetPath("B.png"), [1, 2, 3]);
+        File.Delete(_repo.AssetPath("C.png"));
+        var (_, output, _) = _repo.Build("--svg");
+        Assert.Contains("3 built, 0 up to date", output);
+        Assert.Equal((12, 10), PngHeader.ReadSize(_repo.AssetPath("A.png")));
+        Assert.Equal((10, 10), PngHeader.ReadSize(_repo.AssetPath("B.png")));
+
+        Assert.Contains("3 built, 0 up to date", _repo.Build("--svg", "--force").Output);
+    }
+
+    [Fact]
+    public void Check_builds_nothing_and_fails_listing_what_is_stale()
+    {
+        _repo.WriteArt("A.svg", Svgs.Rect(10, 10));
+        _repo.WriteArt("B.svg", Svgs.Rect(10, 10));
+        _repo.Build("--svg");
+        Assert.Equal(0, _repo.Build("--svg", "--check").ExitCode);
+
+        _repo.WriteArt("A.svg", Svgs.Rect(11, 10));
+        _repo.WriteArt("New.svg", Svgs.Rect(3, 3));
+        _repo.DeleteArt("B.svg");
+        var (code, output, _) = _repo.Build("--svg", "--check");
+
+        Assert.Equal(1, code);
+        Assert.Contains("stale: A.png (source changed", output);
+        Assert.Contains("stale: New.png (not built yet", output);
+        Assert.Contains("orphan: B.png", output);
+        Assert.False(File.Exists(_repo.AssetPath("New.png")));
+        Assert.True(File.Exists(_repo.AssetPath("B.png")));
+        Assert.Equal((10, 10), PngHeader.ReadSize(_repo.AssetPath("A.png")));
+    }
+
+    [Fact]
+    public void A_deleted_source_removes_its_output_but_never_a_file_the_manifest_does_not_own()
+    {
+        _repo.WriteArt("Game1/Old/Gone.svg", Svgs.Rect(4, 4));
+        _repo.WriteArt("Kept.svg", Svgs.Rect(4, 4));
+        _repo.Build("--svg");
+        File.WriteAllText(_repo.AssetPath("Game1/Old/notes.txt"), "hand-made");
+        File.WriteAllBytes(_repo.AssetPath("Unowned.png"), [9]);
+        _repo.DeleteArt("Game1/Old/Gone.svg");
+
+        var (code, output, _) = _repo.Build("--svg");
+
+        Assert.Equal(0, code);
+        Assert.Contains("removed Game1/Old/Gone.png", output);
+        Assert.False(File.Exists(_repo.AssetPath("Game1/Old/Gone.png")));
+        Assert.Null(Load().Find("Game1/Old/Gone.png"));
+        Assert.True(File.Exists(_repo.AssetPath("Game1/Old/notes.txt")));
+        Assert.True(File.Exists(_repo.AssetPath("Unowned.png")));
+        Assert.True(File.Exists(_repo.AssetPath("Kept.png")));
+        Assert.True(File.Exists(_repo.AssetPath("fonts/Mplus1-Regular.otf")));
+    }
+
+    [Fact]
+    public void A_picture_only_build_leaves_the_sounds_alone()
+    {
+        _repo.WriteArt("A.svg", Svgs.Rect(4, 4));
+        Directory.CreateDirectory(_repo.AssetPath("Game1"));
+        File.WriteAllBytes(_repo.AssetPath("Game1/BGM.wav"), [0]);
+        var manifest = new AssetManifest();
+        manifest.Set(new ManifestEntry
+        {
+            Output = "Game1/BGM.wav", Source = "synth:BGM", SourceSha256 = "x", Tool = "synth/0",
+            ToolSha256 = "y", OutputSha256 = Sha256Hex.Of([0]), SampleRate = 44100, Channels = 1, Frames = 0,
+        });
+        File.WriteAllBytes(_repo.ManifestPath, manifest.ToBytes());
+
+        Assert.Equal(0, _repo.Build("--svg").ExitCode);
+
+        Assert.True(File.Exists(_repo.AssetPath("Game1/BGM.wav")));
+        Assert.Equal("synth/0", Load().Find("Game1/BGM.wav")?.Tool);
+        Assert.NotNull(Load().Find("A.png"));
+    }
+
+    [Fact]
+    public void A_broken_svg_is_reported_and_the_rest_still_builds_keeping_its_last_good_output()
+    {
+        _repo.WriteArt("Good.svg", Svgs.Rect(4, 4));
+        _repo.WriteArt("Bad.svg", Svgs.Rect(6, 6));
+        _repo.Build("--svg");
+        _repo.WriteArt("Bad.svg", "<svg oops");
+        _repo.WriteArt("Good.svg", Svgs.Rect(5, 4));
+
+        var (code, _, errors) = _repo.Build("--svg");
+
+        Assert.Equal(1, code);
+        Assert.Contains("art/Bad.svg", errors);
+        Assert.Equal((5, 4), PngHeader.ReadSize(_repo.AssetPath("Good.png")));
+        Assert.Equal((6, 6), PngHeader.ReadSize(_repo.AssetPath("Bad.png")));
+        Assert.Equal(1, _repo.Build("--svg", "--check").ExitCode);
+    }
+
+    [Fact]
+    public void An_unreadable_manifest_rebuilds_everything_and_deletes_nothing()
+    {
+        _repo.WriteArt("A.svg", Svgs.Rect(4, 4));
+        File.WriteAllBytes(_repo.AssetPath("Stray.png"), [1]);
+        File.WriteAllText(_repo.ManifestPath, "{ not json");
+
+        var (code, output, errors) = _repo.Build("--svg");
+
+        Assert.Equal(0, code);
+        Assert.Contains("not a valid manifest", errors);
+        Assert.Contains("1 built", output);
+        Assert.True(File.Exists(_repo.AssetPath("Stray.png")));
+        Assert.NotNull(Load().Find("A.png"));
+    }
+
+    [Fact]
+    public void Missing_fonts_stop_the_pictures_without_deleting_them()
+    {
+        _repo.WriteArt("A.svg", Svgs.Rect(4, 4));
+        _repo.Build("--svg");
+        Directory.Delete(Path.Combine(_repo.Assets, "fonts"), recursive: true);
+
+        var (code, _, errors) = _repo.Build("--svg");
+
+        Assert.Equal(1, code);
+        Assert.Contains("Mplus1-Regular.otf", errors);
+        Assert.True(File.Exists(_repo.AssetPath("A.png")));
+        Assert.NotNull(Load().Find("A.png"));
+    }
+
+    [Theory]
+    [InlineData("--bogus")]
+    [InlineData("--root")]
+    [InlineData("--force --check")]
+    public void Bad_command_lines_are_refused(string commandLine)
+    {
+        Assert.False(BuildOptions.TryParse(commandLine.Split(' '), out _, out var error));
+        Assert.False(string.IsNullOrWhiteSpace(error));
+    }
+
+    [Theory]
+    [InlineData("", true, true)]
+    [InlineData("--svg", true, false)]
+    [InlineData("--sounds", false, true)]
+    [InlineData("--svg --sounds", true, true)]
+    public void Kind_options_restrict_the_work(string commandLine, bool svg, bool sounds)
+    {
+        var args = commandLine.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        Assert.True(BuildOptions.TryParse(args, out var options, out _));
+        Assert.Equal((svg, sounds), (options.Svg, options.Sounds));
+    }
+
+    private AssetManifest Load()
+    {
+        var manifest = AssetManifest.Load(_repo.ManifestPath, out var problem);
+        Assert.Null(problem);
+        return manifest;
+    }
+}
