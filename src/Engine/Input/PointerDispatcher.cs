@@ -10,7 +10,9 @@ namespace RoomEscape.Engine.Input;
 /// interface layers first (highest sort order first, later siblings over earlier ones), then colliders on layers
 /// in the pointer layer mask, seen through the main camera (highest sorting order, then later in hierarchy order).
 /// The release goes to the object that took the press; the tap follows the release when the pointer is still over
-/// that object. Walks allocate nothing, so the hover query can run every frame.
+/// that object. Walks allocate nothing, so the hover query can run every frame. While <see cref="Captured"/> is set
+/// (a full-screen surface that the host draws over the scene, such as an advertisement, has the pointer), presses
+/// reach nothing and no drag or tap is delivered; the release of a press taken before still reaches its object.
 /// </summary>
 public sealed class PointerDispatcher
 {
@@ -34,13 +36,16 @@ public sealed class PointerDispatcher
     /// <summary>The object holding the current press, or null.</summary>
     public SceneObject? Pressed => pressed;
 
+    /// <summary>Set while something the host draws over the whole scene takes the pointer: presses and taps reach no scene object.</summary>
+    public bool Captured { get; set; }
+
     /// <summary>Forgets the current press (scene change).</summary>
     public void Reset() => pressed = null;
 
     /// <summary>Delivers the frame's pointer events.</summary>
     public void Dispatch(PointerFrame frame)
     {
-        if (frame.WentDown)
+        if (frame.WentDown && !Captured)
         {
             var hit = HitTest(frame.Position);
             pressed = hit.Handler;
@@ -54,7 +59,7 @@ public sealed class PointerDispatcher
             }
         }
 
-        if (pressed != null && frame.Held && !frame.WentUp && frame.Position != lastPosition)
+        if (pressed != null && !Captured && frame.Held && !frame.WentUp && frame.Position != lastPosition)
         {
             lastPosition = frame.Position;
             eventData.ScreenPosition = frame.Position;
@@ -79,7 +84,7 @@ public sealed class PointerDispatcher
                 Deliver<IPointerReleaseHandler>(target, h => h.OnPointerRelease(eventData));
             }
 
-            if (target.ActiveInHierarchy && !target.IsDestroyed && HitTest(frame.Position).Handler == target)
+            if (!Captured && target.ActiveInHierarchy && !target.IsDestroyed && HitTest(frame.Position).Handler == target)
             {
                 Deliver<IPointerTapHandler>(target, h => h.OnPointerTap(eventData));
             }

@@ -12,8 +12,8 @@ namespace RoomEscape.Engine.Platform;
 /// <see cref="Advance"/> run frames of <see cref="FrameMs"/> (1000/60 ms). Input is aimed at objects
 /// (<see cref="Tap(SceneObject)"/>) or at screen points, through the same dispatch as the mouse. The assets
 /// are the real catalogue over the assets folder, with pixel sizes read from the PNG headers and nothing decoded.
-/// Decodes started before a frame have finished before it runs, so a load completes in the frame after it was
-/// asked for, whatever the machine's speed. The data folder is a fresh temporary folder unless one is given,
+/// Decodes started before a frame have finished before it runs, so a load completes by the frame after it was
+/// asked for (a fast decode may finish in the same frame), whatever the machine's speed. The data folder is a fresh temporary folder unless one is given,
 /// removed on dispose. With
 /// <see cref="ThrowOnError"/> (the default) a frame in which any component, sequence or event threw ends by
 /// throwing, so the test that caused it fails.

@@ -176,7 +176,9 @@ public sealed class FrameRenderer
         var sx = MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12);
         var sy = MathF.Sqrt(m.M21 * m.M21 + m.M22 * m.M22);
         var det = m.M11 * m.M22 - m.M12 * m.M21;
-        var rotation = MathF.Atan2(m.M12, m.M11) * (180f / MathF.PI);
+        // A mirrored transform is drawn as the picture flipped in x and then turned, so the turn is read from the
+        // un-mirrored x axis (otherwise a plain scale of (-1, 1) would come out as a half turn, upside down).
+        var rotation = (det < 0 ? MathF.Atan2(-m.M12, -m.M11) : MathF.Atan2(m.M12, m.M11)) * (180f / MathF.PI);
         var command = new DrawCommand
         {
             Kind = DrawKind.Texture,

@@ -110,44 +110,56 @@ public sealed class World
     /// <summary>Starts a sequence that runs on by itself on the main thread; an exception it throws is reported, never lost.</summary>
     public void RunSequence(Func<Task> sequence)
     {
-        Task task;
         var previous = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(Context);
         try
         {
-            task = sequence();
-        }
-        catch (Exception ex)
-        {
-            ReportError(ex, null);
-            return;
+            Task task;
+            try
+            {
+                task = sequence();
+            }
+            catch (Exception ex)
+            {
+                ReportError(ex, null);
+                return;
+            }
+
+            ObserveOnMainThread(task);
         }
         finally
         {
             SynchronizationContext.SetSynchronizationContext(previous);
         }
-
-        Observe(task);
     }
 
-    /// <summary>Reports the task's exception (on the main thread) if it fails.</summary>
+    /// <summary>Reports the task's exception, on the main thread in the frame it fails, if it fails.</summary>
     public void Observe(Task task)
     {
-        if (task.IsCompleted)
+        var previous = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(Context);
+        try
         {
-            if (task.IsFaulted)
-            {
-                ReportError(task.Exception!.InnerException ?? task.Exception, null);
-            }
-
-            return;
+            ObserveOnMainThread(task);
         }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(previous);
+        }
+    }
 
-        task.ContinueWith(
-            t => Scheduler.Post(() => ReportError(t.Exception!.InnerException ?? t.Exception!, null)),
-            CancellationToken.None,
-            TaskContinuationOptions.OnlyOnFaulted,
-            TaskScheduler.Default);
+    // The await resumes through the main-thread context, so a failure is reported in the frame it happens in,
+    // never later from a worker thread. The method returns void on purpose: nobody waits for the observer.
+    private async void ObserveOnMainThread(Task task)
+    {
+        try
+        {
+            await task;
+        }
+        catch (Exception ex)
+        {
+            ReportError(ex, null);
+        }
     }
 
     /// <summary>Logs an error with where it happened and keeps it in <see cref="Errors"/>.</summary>

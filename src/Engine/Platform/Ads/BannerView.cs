@@ -1,0 +1,95 @@
+namespace RoomEscape.Engine.Platform.Ads;
+
+/// <summary>
+/// A banner strip: created with an ad unit identifier, a size and a position, it appears on screen once a load has
+/// succeeded and stays until <see cref="Destroy"/>. Its events are raised on the main thread: loaded (followed by a
+/// paid event worth nothing, since the house serves its own advertisements) and failed to load; opening and closed
+/// exist for the contract but are never raised, since the house strip opens nothing.
+/// </summary>
+public sealed class BannerView
+{
+    private readonly AdNetwork network;
+    private int attempt;
+
+    public BannerView(AdNetwork network, string adUnitId, AdSize size, AdPosition position)
+    {
+        ArgumentNullException.ThrowIfNull(network);
+        this.network = network;
+        AdUnitId = adUnitId ?? string.Empty;
+        Size = size;
+        Position = position;
+    }
+
+    public string AdUnitId { get; }
+
+    public AdSize Size { get; }
+
+    public AdPosition Position { get; }
+
+    /// <summary>The banner's width in screen pixels.</summary>
+    public float WidthPixels => Size.Width;
+
+    /// <summary>The banner's height in screen pixels.</summary>
+    public float HeightPixels => Size.Height;
+
+    /// <summary>True once a load has succeeded (and until the banner is destroyed).</summary>
+    public bool IsLoaded { get; private set; }
+
+    public bool IsDestroyed { get; private set; }
+
+    /// <summary>What the strip shows; null until loaded.</summary>
+    public HouseAd? Creative { get; private set; }
+
+    public event EventHandler? Loaded;
+
+    public event EventHandler<AdErrorEventArgs>? FailedToLoad;
+
+    /// <summary>An overlay opened from the banner; never raised, since the house strip opens nothing.</summary>
+    public event EventHandler? Opening
+    {
+        add { }
+        remove { }
+    }
+
+    /// <summary>That overlay closed; never raised.</summary>
+    public event EventHandler? Closed
+    {
+        add { }
+        remove { }
+    }
+
+    public event EventHandler<AdValueEventArgs>? Paid;
+
+    /// <summary>Starts a load; a later load replaces the outcome of an earlier one still under way. Ignored once destroyed.</summary>
+    public void Load(AdRequest request)
+    {
+        ArgumentNullException.ThrowIfNull(request);
+        if (IsDestroyed)
+        {
+            return;
+        }
+
+        var mine = ++attempt;
+        network.StartLoad(
+            AdUnitId,
+            () => mine == attempt && !IsDestroyed,
+            creative =>
+            {
+                IsLoaded = true;
+                Creative = creative;
+                network.BannerLoaded(this);
+                Loaded?.Invoke(this, EventArgs.Empty);
+                Paid?.Invoke(this, new AdValueEventArgs(0, string.Empty));
+            },
+            error => FailedToLoad?.Invoke(this, new AdErrorEventArgs(error)));
+    }
+
+    /// <summary>Removes the banner from the screen for good; a load under way raises nothing.</summary>
+    public void Destroy()
+    {
+        IsDestroyed = true;
+        IsLoaded = false;
+        attempt++;
+        network.BannerGone(this);
+    }
+}

@@ -1,0 +1,8 @@
+using RoomEscape.Engine.Scene;
+
+namespace RoomEscape.Game.Hints;
+
+/// <summary>A marker component of the scene, without fields or behaviour.</summary>
+public sealed class HintData_Create : Component
+{
+}
