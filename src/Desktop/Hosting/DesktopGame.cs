@@ -1,0 +1,288 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using RoomEscape.Desktop.Assets;
+using RoomEscape.Desktop.Audio;
+using RoomEscape.Desktop.CommandLine;
+using RoomEscape.Desktop.Input;
+using RoomEscape.Desktop.Platform;
+using RoomEscape.Desktop.Rendering;
+using RoomEscape.Desktop.Scripting;
+using RoomEscape.Desktop.Text;
+using RoomEscape.Engine.Platform;
+using RoomEscape.Engine.Rendering;
+using RoomEscape.Engine.Scene;
+using RoomEscape.Game.GameFlow;
+using RoomEscape.Rooms.Game1;
+
+namespace RoomEscape.Desktop.Hosting;
+
+/// <summary>
+/// The game in a window: checks the command line's files, opens the window, the sound output, the font and the
+/// world, then runs one world frame per drawn frame until the window closes, the script quits or fails, or
+/// --exit-after is reached. Each frame: input (the script's pointer while a script runs, else the mouse), the
+/// world's frame, drawing into the offscreen frame, the screenshots asked for, then presenting in the window.
+/// Game time moves by the real time between frames (at most <see cref="MaxStepMs"/> per frame), except while a
+/// script runs: then every frame is exactly one frame of the target rate, so a script plays the same way on any
+/// machine.
+/// </summary>
+public sealed class DesktopGame
+{
+    /// <summary>The window's title.</summary>
+    public const string Title = "Little Café Escape";
+
+    /// <summary>The longest step of game time one frame may take, in milliseconds (a stalled window does not jump ahead).</summary>
+    public const double MaxStepMs = 100;
+
+    private readonly CommandLineOptions options;
+    private readonly long startTimestamp;
+    private volatile bool stopRequested;
+
+    private DesktopGame(CommandLineOptions options, long startTimestamp)
+    {
+        this.options = options;
+        this.startTimestamp = startTimestamp;
+    }
+
+    /// <summary>Runs the game with <paramref name="options"/>; returns the process exit code (<see cref="ExitCodes"/>).</summary>
+    /// <param name="startTimestamp">When the program started (a <see cref="Stopwatch"/> timestamp), for the start-up time line.</param>
+    public static int Run(CommandLineOptions options, long startTimestamp) => new DesktopGame(options, startTimestamp).Run();
+
+    private int Run()
+    {
+        if (!Directory.Exists(options.AssetsDir))
+        {
+            return Refuse(ExitCodes.BadCommandLine, $"--assets: there is no folder {options.AssetsDir}.");
+        }
+
+        try
+        {
+            Directory.CreateDirectory(options.DataDir);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            return Refuse(ExitCodes.BadCommandLine, $"--data-dir: cannot make the folder {options.DataDir} ({ex.Message}).");
+        }
+
+        IReadOnlyList<ScriptCommand>? script = null;
+        if (options.ScriptFile != null)
+        {
+            string text;
+            try
+            {
+                text = File.ReadAllText(options.ScriptFile);
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                return Refuse(ExitCodes.BadCommandLine, $"--script: cannot read {options.ScriptFile} ({ex.Message}).");
+            }
+
+            try
+            {
+                script = ScriptParser.Parse(text);
+            }
+            catch (ScriptException ex)
+            {
+                return Refuse(ExitCodes.Failed, ex.Message);
+            }
+        }
+
+        var log = new Log();
+        log.AddSink(Console.Out.WriteLine);
+        LogFileSink? logFile = null;
+        if (options.LogFile != null)
+        {
+            try
+            {
+                logFile = new LogFileSink(options.LogFile);
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                return Refuse(ExitCodes.BadCommandLine, $"--log: cannot write {options.LogFile} ({ex.Message}).");
+            }
+
+            log.AddSink(logFile.Write);
+        }
+
+        try
+        {
+            if (DisplayProbe.WhyNoDisplay() is { } why)
+            {
+                return Refuse(ExitCodes.NoDisplay, why);
+            }
+
+            return RunWindow(log, script);
+        }
+        finally
+        {
+            logFile?.Dispose();
+        }
+    }
+
+    private int RunWindow(Log log, IReadOnlyList<ScriptCommand>? script)
+    {
+        RaylibTrace.Install(log);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(options.WindowWidth, options.WindowHeight, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            return Refuse(ExitCodes.NoDisplay, "the window could not be opened (see the Raylib lines above).");
+        }
+
+        // Escape belongs to the game, not to closing the window.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(CommandLineParser.MinWindowSide, CommandLineParser.MinWindowSide);
+
+        using var stopOnInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnStopSignal);
+        using var stopOnTerm = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnStopSignal);
+
+        var audio = RaylibAudioDevice.TryOpen(log);
+        var fonts = FontLibrary.Open(Path.Combine(options.AssetsDir, "fonts", "Mplus1-Regular.otf"), log);
+        var renderer = new RaylibRenderer(options.WindowWidth, options.WindowHeight, new TextDrawer(fonts));
+        try
+        {
+            var world = new World(new WorldOptions
+            {
+                ScreenWidth = options.WindowWidth,
+                ScreenHeight = options.WindowHeight,
+                PersistentDataPath = options.DataDir,
+                AssetsPath = options.AssetsDir,
+                Decoder = new RaylibAssetDecoder(audio, log),
+                AudioDevice = audio,
+                Scenes = GameScenes.Registry(new GameSetup { Dev = options.Dev, Ads = options.Ads }),
+                Log = log,
+            });
+
+            try
+            {
+                world.StartScene(GameScenes.StartScene);
+            }
+            catch (Exception ex)
+            {
+                log.Write($"The scene \"{GameScenes.StartScene}\" could not be built: {ex}");
+                return Refuse(ExitCodes.Failed, $"the scene \"{GameScenes.StartScene}\" could not be built: {ex.GetType().Name}: {ex.Message}");
+            }
+
+            return Loop(world, renderer, log, script);
+        }
+        finally
+        {
+            renderer.Dispose();
+            fonts.Dispose();
+            audio?.Dispose();
+            Raylib.CloseWindow();
+        }
+    }
+
+    private int Loop(World world, RaylibRenderer renderer, Log log, IReadOnlyList<ScriptCommand>? script)
+    {
+        var frameRenderer = new FrameRenderer();
+        var renderList = new RenderList();
+        var fit = WindowFit.Compute(renderer.Width, renderer.Height, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var runner = script == null ? null : new ScriptRunner(script, p => fit.WindowToFrame(p));
+        var clock = Stopwatch.StartNew();
+        var lastFrame = clock.Elapsed.TotalMilliseconds;
+        var frameRate = 0;
+        var first = true;
+        var exitCode = ExitCodes.Ok;
+        var drawFaults = new HashSet<string>(StringComparer.Ordinal);
+
+        while (!stopRequested && !Raylib.WindowShouldClose())
+        {
+            if (world.Screen.TargetFrameRate != frameRate)
+            {
+                frameRate = world.Screen.TargetFrameRate;
+                Raylib.SetTargetFPS(Math.Max(0, frameRate));
+            }
+
+            fit = WindowFit.Compute(renderer.Width, renderer.Height, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            var now = clock.Elapsed.TotalMilliseconds;
+            var fixedStep = 1000.0 / (frameRate > 0 ? frameRate : 60);
+            var step = first || runner is { IsRunning: true } ? fixedStep : Math.Clamp(now - lastFrame, 0, MaxStepMs);
+            lastFrame = now;
+
+            DesktopInput.QueueKeys(world);
+            var pointer = runner is { IsRunning: true } ? runner.Step(world) : DesktopInput.ReadPointer(fit);
+
+            try
+            {
+                world.Frame(step, pointer);
+            }
+            catch (Exception ex)
+            {
+                // Components' errors are caught inside the frame; anything reaching here is reported the same way.
+                world.ReportError(ex, null);
+            }
+
+            try
+            {
+                frameRenderer.Build(world, renderList);
+                renderer.Draw(renderList);
+            }
+            catch (Exception ex)
+            {
+                // Leave any half-drawn target so that the window still shows the frame; a fault that repeats every
+                // frame is reported once.
+                Raylib.EndScissorMode();
+                Raylib.EndTextureMode();
+                if (drawFaults.Add($"{ex.GetType().FullName}: {ex.Message}"))
+                {
+                    world.ReportError(ex, null);
+                }
+            }
+
+            while (world.Platform.PendingCaptures.TryDequeue(out var capture))
+            {
+                renderer.SaveFrame(capture, log);
+            }
+
+            renderer.Present(fit);
+
+            if (first)
+            {
+                first = false;
+                var sinceMain = Stopwatch.GetElapsedTime(startTimestamp).TotalMilliseconds;
+                var sinceProcess = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+                log.Write($"First frame: {sinceMain:0} ms after start ({sinceProcess:0} ms after the process began)");
+            }
+
+            if (runner?.Failure is { } failure)
+            {
+                log.Write(failure.Message);
+                Console.Error.WriteLine($"RoomEscape: {failure.Message}");
+                exitCode = ExitCodes.Failed;
+                break;
+            }
+
+            if (runner is { QuitRequested: true })
+            {
+                break;
+            }
+
+            if (options.ExitAfterMs is { } limit && world.Clock.NowMs >= limit)
+            {
+                break;
+            }
+        }
+
+        if (options.ScreenshotFile != null)
+        {
+            renderer.SaveFrame(options.ScreenshotFile, log);
+        }
+
+        return exitCode;
+    }
+
+    private void OnStopSignal(PosixSignalContext context)
+    {
+        // Stop at the end of the frame, so that the screenshot is written and the window and sound close cleanly.
+        context.Cancel = true;
+        stopRequested = true;
+    }
+
+    private static int Refuse(int code, string message)
+    {
+        Console.Error.WriteLine($"RoomEscape: {message}");
+        return code;
+    }
+}

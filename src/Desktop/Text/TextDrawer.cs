@@ -1,0 +1,136 @@
+using System.Numerics;
+using Raylib_cs;
+using RoomEscape.Engine.Rendering;
+using Color = Raylib_cs.Color;
+
+namespace RoomEscape.Desktop.Text;
+
+/// <summary>
+/// Draws text commands with the game's font: wrapped inside the command's rectangle width when asked, placed by
+/// its alignment, turned about the rectangle's centre by its rotation. Line boxes are the font size tall and
+/// <see cref="LineSpacing"/> font sizes apart. Layouts are kept between frames, so unchanged text costs only its
+/// glyph quads. Main thread only, between the start and end of a render target.
+/// </summary>
+public sealed class TextDrawer
+{
+    /// <summary>Distance between baselines, in font sizes.</summary>
+    public const float LineSpacing = 1.25f;
+
+    private const int CacheLimit = 1024;
+
+    private readonly FontLibrary fonts;
+    private readonly Dictionary<LayoutKey, Layout> layouts = new();
+    private readonly List<TextLine> scratch = new();
+
+    public TextDrawer(FontLibrary fonts)
+    {
+        this.fonts = fonts;
+    }
+
+    /// <summary>Brings the codepoints of every text in the frame into the font, so that atlases change at most once per frame.</summary>
+    public void Prepare(RenderList list)
+    {
+        for (var p = 0; p < list.Count; p++)
+        {
+            var commands = list[p].Commands;
+            for (var i = 0; i < commands.Count; i++)
+            {
+                if (commands[i] is { Kind: DrawKind.Text, Text: { Length: > 0 } text })
+                {
+                    fonts.Require(text);
+                }
+            }
+        }
+    }
+
+    /// <summary>Draws one text command in <paramref name="tint"/>, in the current target's pixels.</summary>
+    public unsafe void Draw(in DrawCommand command, Color tint)
+    {
+        var text = command.Text;
+        var size = command.FontSize;
+        if (string.IsNullOrEmpty(text) || !(size > 0.5f) || !float.IsFinite(size))
+        {
+            return;
+        }
+
+        var face = fonts.Face(size);
+        var scale = size / face.BaseSize;
+        var maxWidth = command.Wrap && command.Size.X > 0 ? command.Size.X : float.PositiveInfinity;
+        var layout = LayoutOf(text, size, maxWidth, face, scale);
+
+        var rect = new ScreenRect(command.Center.X - command.Size.X / 2, command.Center.Y - command.Size.Y / 2, command.Size.X, command.Size.Y);
+        var rotated = command.Rotation != 0;
+        if (rotated)
+        {
+            Rlgl.PushMatrix();
+            Rlgl.Translatef(command.Center.X, command.Center.Y, 0);
+            Rlgl.Rotatef(command.Rotation, 0, 0, 1);
+            Rlgl.Translatef(-command.Center.X, -command.Center.Y, 0);
+        }
+
+        var font = face.Font;
+        var padding = font.GlyphPadding;
+        var lines = layout.Lines;
+        for (var l = 0; l < lines.Length; l++)
+        {
+            var line = lines[l];
+            var origin = TextLayout.LineOrigin(command.Alignment, rect, line.Width, l, lines.Length, size, size * LineSpacing);
+            // Whole pixels keep unrotated text sharp.
+            var pen = new Vector2(MathF.Round(origin.X), MathF.Round(origin.Y));
+            for (var k = line.Start; k < line.Start + line.Length; k++)
+            {
+                var cp = layout.Codepoints[k];
+                var glyph = face.GlyphOf(cp);
+                if (glyph >= 0 && !TextLayout.IsSpace(cp) && cp >= 0x20)
+                {
+                    var info = font.Glyphs[glyph];
+                    var rec = font.Recs[glyph];
+                    var source = new Rectangle(rec.X - padding, rec.Y - padding, rec.Width + 2 * padding, rec.Height + 2 * padding);
+                    var dest = new Rectangle(
+                        pen.X + (info.OffsetX - padding) * scale,
+                        pen.Y + (info.OffsetY - padding) * scale,
+                        source.Width * scale,
+                        source.Height * scale);
+                    Raylib.DrawTexturePro(font.Texture, source, dest, Vector2.Zero, 0, tint);
+                }
+
+                pen.X += face.Advance(cp) * scale;
+            }
+        }
+
+        if (rotated)
+        {
+            Rlgl.PopMatrix();
+        }
+    }
+
+    private Layout LayoutOf(string text, float size, float maxWidth, FontFace face, float scale)
+    {
+        var key = new LayoutKey(text, size, maxWidth, face.Version, face.BaseSize);
+        if (layouts.TryGetValue(key, out var cached))
+        {
+            return cached;
+        }
+
+        var codepoints = new List<int>(text.Length);
+        foreach (var rune in text.EnumerateRunes())
+        {
+            codepoints.Add(rune.Value);
+        }
+
+        var array = codepoints.ToArray();
+        TextLayout.Wrap(array, maxWidth, cp => face.Advance(cp) * scale, scratch);
+        var layout = new Layout(array, scratch.ToArray());
+        if (layouts.Count >= CacheLimit)
+        {
+            layouts.Clear();
+        }
+
+        layouts[key] = layout;
+        return layout;
+    }
+
+    private readonly record struct LayoutKey(string Text, float Size, float MaxWidth, int Version, int BaseSize);
+
+    private sealed record Layout(int[] Codepoints, TextLine[] Lines);
+}
