@@ -225,7 +225,8 @@ public sealed class SceneObject
         var worldPos = Position;
         var worldRot = Rotation;
         var worldScale = LossyScale;
-        var wasActive = ActiveInHierarchy;
+        // An object joining a live scene from outside counts as becoming active, whatever it was before.
+        var wasActive = ActiveInHierarchy && Scene?.IsLive == true;
 
         var oldScene = Scene;
         if (parent != null)
@@ -261,7 +262,7 @@ public sealed class SceneObject
             localScale = new Vector3(Div(worldScale.X, ps.X), Div(worldScale.Y, ps.Y), Div(worldScale.Z, ps.Z));
         }
 
-        var isActive = ActiveInHierarchy;
+        var isActive = ActiveInHierarchy && Scene?.IsLive == true;
         if (wasActive != isActive)
         {
             Scene?.OnHierarchyActiveChanged(this, isActive);

@@ -71,4 +71,30 @@ public class TransformAndCopyTests
         Assert.Equal(8, copy.Value);
         Assert.Equal(7, original.Value);
     }
+
+    [Fact]
+    public void A_copy_placed_under_a_live_parent_is_created_and_enabled_at_once()
+    {
+        var calls = new List<string>();
+        SceneNode? original = null;
+        using var host = TestHost.Start(scene =>
+        {
+            original = scene.Create("Wall");
+            original.AddComponent(new Sink { Write = calls.Add });
+        });
+        calls.Clear();
+        var frame = host.World.CurrentScene!.Create("Frame");
+        host.World.CurrentScene.Instantiate(original!, frame);
+        Assert.Equal(new[] { "create", "enable" }, calls);
+    }
+
+    /// <summary>Reports its lifecycle through a delegate, which a copy shares (lists are copied with the component).</summary>
+    private sealed class Sink : Component
+    {
+        public Action<string> Write = _ => { };
+
+        protected override void OnCreate() => Write("create");
+
+        protected override void OnEnable() => Write("enable");
+    }
 }
