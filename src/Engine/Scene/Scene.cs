@@ -458,12 +458,10 @@ public sealed class Scene
             ApplyEnabledState(c);
         }
 
+        // Every child is visited: one that a disabled step just hid must still get its own disabled step.
         foreach (var child in obj.Children.ToArray())
         {
-            if (child.ActiveSelf)
-            {
-                Deactivate(child);
-            }
+            Deactivate(child);
         }
     }
 

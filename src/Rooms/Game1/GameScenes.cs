@@ -13,5 +13,6 @@ public static class GameScenes
     /// <summary>Every scene of the game, built with the given start-up choices.</summary>
     public static SceneRegistry Registry(GameSetup setup) =>
         new SceneRegistry()
-            .Add("Game1", world => new Game1SceneBuilder(world, setup).Build());
+            .Add("Game1", world => new Game1SceneBuilder(world, setup).Build())
+            .Add("Home", world => new HomeSceneBuilder(world).Build());
 }

@@ -55,17 +55,18 @@ public class SettingsFileTests
     }
 
     [Theory]
-    [InlineData("1e39", "bgmVol")]
-    [InlineData("1e400", "bgmVol")]
-    [InlineData("-80.5", "bgmVol")]
-    [InlineData("0.5", "bgmVol")]
-    public void A_volume_out_of_range_falls_back_to_the_default_with_a_log_line(string number, string member)
+    [InlineData("1e39", "bgmVol", 0f)]
+    [InlineData("1e400", "bgmVol", 0f)]
+    [InlineData("-80.5", "bgmVol", -80f)]
+    [InlineData("-100", "bgmVol", -80f)]
+    [InlineData("0.5", "bgmVol", 0f)]
+    public void A_volume_out_of_range_is_clamped_and_a_non_finite_one_falls_back_to_the_default_with_a_log_line(string number, string member, float expected)
     {
         using var f = new SaveFixture();
         var text = $$"""{"bgmMute":true,"seMute":true,"bgmVol":{{number}},"seVol":-7}""";
         File.WriteAllText(f.SettingsPath, text);
 
-        Assert.Equal((true, true, 0f, -7f), f.Save.Load_System());
+        Assert.Equal((true, true, expected, -7f), f.Save.Load_System());
 
         var line = Assert.Single(f.Lines);
         Assert.Contains(member, line);

@@ -54,6 +54,8 @@ public sealed class Game1SceneBuilder
         PlayingScreen.Build(ctx, game);
         SettingsPanel.Build(ctx, gm.audioManager);
         HowToPlayPanel.Build(ctx);
+        AdsSetup.Build(ctx, managers);
+        EndScreen.Build(ctx);
         Overlays.Build(ctx);
         LoadingScreen.Build(ctx);
 
