@@ -51,7 +51,10 @@ public sealed class Game1SceneBuilder
         gm.game = game;
 
         TitleScreen.Build(ctx);
-        PlayingScreen.Build(ctx, game);
+        var views = PlayingScreen.Build(ctx, game);
+        var kit = new RoomKit(ctx, views);
+        RoomContent.Build(kit);
+        MascotSetup.Build(kit, managers);
         SettingsPanel.Build(ctx, gm.audioManager);
         HowToPlayPanel.Build(ctx);
         AdsSetup.Build(ctx, managers);

@@ -4,6 +4,7 @@ using RoomEscape.Engine.Rendering;
 using RoomEscape.Engine.Scene;
 using RoomEscape.Game.GameFlow;
 using RoomEscape.Game.Items;
+using RoomEscape.Game.Mascot;
 using RoomEscape.Game.PlayerInput;
 using RoomEscape.Rooms.Game1.Layout;
 
@@ -27,6 +28,17 @@ public sealed class RoomKit
     }
 
     public BuildContext Ctx => ctx;
+
+    /// <summary>The mascot groups in the order room.md gives ("Cat", "Bird", "Mouse"), each filled by the wall that holds its characters.</summary>
+    public Dictionary<string, SortedList<int, MascotCharacter>> MascotGroups { get; } = new()
+    {
+        ["Cat"] = new(),
+        ["Bird"] = new(),
+        ["Mouse"] = new(),
+    };
+
+    /// <summary>Puts a character into its group at <paramref name="order"/> (0 first on stage).</summary>
+    public void AddMascot(string group, int order, MascotCharacter character) => MascotGroups[group].Add(order, character);
 
     public Scene Scene => ctx.Scene;
 
