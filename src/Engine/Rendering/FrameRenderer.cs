@@ -16,6 +16,7 @@ public sealed class FrameRenderer
     private readonly List<UiLayer> layers = new();
     private readonly List<Camera> cameraOrder = new();
     private readonly SpriteItemComparer comparer = new();
+    private readonly GroupIds groupIds = new();
     private int walkIndex;
 
     /// <summary>Builds the frame of <paramref name="world"/> into <paramref name="list"/>.</summary>
@@ -56,7 +57,7 @@ public sealed class FrameRenderer
             var roots = scene.Roots;
             for (var i = 0; i < roots.Count; i++)
             {
-                WalkSprites(roots[i], Matrix3x2.Identity, null, view);
+                WalkSprites(roots[i], Matrix3x2.Identity, null, null, view);
             }
 
             items.Sort(comparer);
@@ -134,7 +135,7 @@ public sealed class FrameRenderer
             Rect.Y + (1 - (world.Y - Centre.Y) / HalfHeight) / 2 * Rect.Height);
     }
 
-    private void WalkSprites(SceneObject node, Matrix3x2 parent, SpriteMask? mask, in CameraView view)
+    private void WalkSprites(SceneObject node, Matrix3x2 parent, SpriteMask? mask, SortingGroup? group, in CameraView view)
     {
         if (!node.ActiveSelf || node.GetComponent<UiLayer>() != null)
         {
@@ -149,6 +150,10 @@ public sealed class FrameRenderer
             {
                 mask = sm;
             }
+            else if (components[i] is SortingGroup { Enabled: true } sg && group == null)
+            {
+                group = sg;
+            }
         }
 
         var index = walkIndex++;
@@ -158,7 +163,7 @@ public sealed class FrameRenderer
             {
                 if (components[i] is SpriteRenderer { Enabled: true } sr && sr.Sprite is { IsDrawable: true } sprite)
                 {
-                    AddSprite(sr, sprite, m, mask, index, view);
+                    AddSprite(sr, sprite, m, mask, group, index, view);
                 }
             }
         }
@@ -166,11 +171,11 @@ public sealed class FrameRenderer
         var children = node.Children;
         for (var i = 0; i < children.Count; i++)
         {
-            WalkSprites(children[i], m, mask, view);
+            WalkSprites(children[i], m, mask, group, view);
         }
     }
 
-    private void AddSprite(SpriteRenderer sr, Sprite sprite, Matrix3x2 m, SpriteMask? mask, int index, in CameraView view)
+    private void AddSprite(SpriteRenderer sr, Sprite sprite, Matrix3x2 m, SpriteMask? mask, SortingGroup? group, int index, in CameraView view)
     {
         var size = sr.DrawSize;
         var sx = MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12);
@@ -205,7 +210,9 @@ public sealed class FrameRenderer
             command.Clip = new ScreenRect(a.X, a.Y, c.X - a.X, c.Y - a.Y);
         }
 
-        items.Add(new SpriteItem(sr.SortingOrder, index, command));
+        items.Add(group == null
+            ? new SpriteItem(sr.SortingOrder, 0, sr.SortingOrder, index, command)
+            : new SpriteItem(group.SortingOrder, groupIds.Id(group), sr.SortingOrder, index, command));
     }
 
     private void CollectLayers(SceneObject node)
@@ -297,14 +304,52 @@ public sealed class FrameRenderer
         };
     }
 
-    private readonly record struct SpriteItem(int Order, int Index, DrawCommand Command);
+    /// <summary>A renderer to draw: its outer order (its group's, else its own), its group (0 for none), its own order inside the group, its hierarchy index.</summary>
+    private readonly record struct SpriteItem(int Order, int Group, int InnerOrder, int Index, DrawCommand Command);
 
     private sealed class SpriteItemComparer : IComparer<SpriteItem>
     {
         public int Compare(SpriteItem a, SpriteItem b)
         {
             var c = a.Order.CompareTo(b.Order);
+            if (c != 0)
+            {
+                return c;
+            }
+
+            c = a.Group.CompareTo(b.Group);
+            if (c != 0)
+            {
+                return c;
+            }
+
+            c = a.InnerOrder.CompareTo(b.InnerOrder);
             return c != 0 ? c : a.Index.CompareTo(b.Index);
+        }
+    }
+
+    /// <summary>Small stable ids for sorting groups, reused from frame to frame without allocating once warm.</summary>
+    private sealed class GroupIds
+    {
+        private readonly List<SortingGroup> known = new();
+
+        public int Id(SortingGroup group)
+        {
+            for (var i = 0; i < known.Count; i++)
+            {
+                if (ReferenceEquals(known[i], group))
+                {
+                    return i + 1;
+                }
+            }
+
+            if (known.Count > 256)
+            {
+                known.Clear();
+            }
+
+            known.Add(group);
+            return known.Count;
         }
     }
 }

@@ -55,6 +55,8 @@ public sealed class Game1SceneBuilder
         var kit = new RoomKit(ctx, views);
         RoomContent.Build(kit);
         MascotSetup.Build(kit, managers);
+        PhotoGroups.Build(kit);
+        MemoPanel.Build(ctx, game);
         SettingsPanel.Build(ctx, gm.audioManager);
         HowToPlayPanel.Build(ctx);
         AdsSetup.Build(ctx, managers);
