@@ -29,3 +29,17 @@ public class TitleAndLoadingTests
         Assert.Equal("ブロック：False", host.Log.LastStartingWith("ブロック：") ?? "ブロック：False");
     }
 }
+
+public class DeveloperPanelTests
+{
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_developer_panel_is_in_the_scene_only_with_the_developer_switch(bool dev)
+    {
+        using var host = RoomHost.Start(setup: new Game.GameFlow.GameSetup { Dev = dev });
+        host.Advance(2500);
+        Assert.Equal(dev, host.World.CurrentScene!.Find("DebugPanel") != null);
+        Assert.Equal(dev, host.Gm().debugtest != null);
+    }
+}

@@ -63,6 +63,10 @@ public sealed class Game1SceneBuilder
         EndScreen.Build(ctx);
         Overlays.Build(ctx);
         LoadingScreen.Build(ctx);
+        if (setup.Dev)
+        {
+            DevPanel.Build(ctx);
+        }
 
         return scene;
     }

@@ -4,6 +4,7 @@ using RoomEscape.Engine.Rendering;
 using RoomEscape.Engine.Scene;
 using RoomEscape.Engine.Ui;
 using RoomEscape.Game.GameFlow;
+using RoomEscape.Game.DevTools;
 using RoomEscape.Game.Items;
 using RoomEscape.Game.ScreenFit;
 using RoomEscape.Rooms.Game1.Layout;
@@ -102,7 +103,7 @@ public static class PlayingScreen
     private static void BuildBar(BuildContext ctx)
     {
         var gm = ctx.Gm;
-        var canvas = ctx.Canvas("Canvas_Bottom", SortOrders.Bottom, enabled: false);
+        var canvas = ctx.Canvas(ScreenShot.SystemLayerName, SortOrders.Bottom, enabled: false);
         gm.canvas_Bottom = canvas.GetComponent<UiLayer>();
         var bar = ctx.ScreenRoot(canvas, "BottomBar");
         var p = UiLayout.Playing;
