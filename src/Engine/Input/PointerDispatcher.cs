@@ -120,10 +120,7 @@ public sealed class PointerDispatcher
 
         // Interface layers, topmost first.
         layers.Clear();
-        foreach (var root in scene.Roots)
-        {
-            CollectLayers(root);
-        }
+        UiLayers.Collect(scene, layers);
 
         layers.Sort(static (a, b) => b.SortOrder.CompareTo(a.SortOrder));
         foreach (var layer in layers)
@@ -162,27 +159,6 @@ public sealed class PointerDispatcher
         var best = bestCollider;
         bestCollider = null;
         return best == null ? PointerHit.Nothing : new PointerHit(best.SceneObject, FindHandler(best.SceneObject, null), false);
-    }
-
-    private void CollectLayers(SceneObject node)
-    {
-        if (!node.ActiveSelf)
-        {
-            return;
-        }
-
-        var layer = node.GetComponent<UiLayer>();
-        if (layer is { Enabled: true })
-        {
-            layers.Add(layer);
-            return;
-        }
-
-        var children = node.Children;
-        for (var i = 0; i < children.Count; i++)
-        {
-            CollectLayers(children[i]);
-        }
     }
 
     private SceneObject? HitUi(SceneObject node, UiLayer layer, CanvasRect parentRect, Vector2 screen)

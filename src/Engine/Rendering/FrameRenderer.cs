@@ -69,11 +69,7 @@ public sealed class FrameRenderer
 
         var ui = list.NextPass(null, new ScreenRect(0, 0, screen.X, screen.Y), null);
         layers.Clear();
-        var sceneRoots = scene.Roots;
-        for (var i = 0; i < sceneRoots.Count; i++)
-        {
-            CollectLayers(sceneRoots[i]);
-        }
+        UiLayers.Collect(scene, layers);
 
         // Stable by sort order: layers of equal order keep hierarchy order.
         for (var i = 1; i < layers.Count; i++)
@@ -213,27 +209,6 @@ public sealed class FrameRenderer
         items.Add(group == null
             ? new SpriteItem(sr.SortingOrder, 0, sr.SortingOrder, index, command)
             : new SpriteItem(group.SortingOrder, groupIds.Id(group), sr.SortingOrder, index, command));
-    }
-
-    private void CollectLayers(SceneObject node)
-    {
-        if (!node.ActiveSelf)
-        {
-            return;
-        }
-
-        var layer = node.GetComponent<UiLayer>();
-        if (layer is { Enabled: true })
-        {
-            layers.Add(layer);
-            return;
-        }
-
-        var children = node.Children;
-        for (var i = 0; i < children.Count; i++)
-        {
-            CollectLayers(children[i]);
-        }
     }
 
     private static void WalkUi(SceneObject node, UiLayer layer, CanvasRect parentRect, World world, List<DrawCommand> into)
