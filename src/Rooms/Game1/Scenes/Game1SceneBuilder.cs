@@ -59,7 +59,8 @@ public sealed class Game1SceneBuilder
         MemoPanel.Build(ctx, game);
         SettingsPanel.Build(ctx, gm.audioManager);
         HowToPlayPanel.Build(ctx);
-        AdsSetup.Build(ctx, managers);
+        var ads = AdsSetup.Build(ctx, managers);
+        HintWindow.Build(ctx, ads);
         EndScreen.Build(ctx);
         Overlays.Build(ctx);
         LoadingScreen.Build(ctx);
