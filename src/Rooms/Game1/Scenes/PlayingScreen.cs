@@ -107,10 +107,11 @@ public static class PlayingScreen
         gm.canvas_Bottom = canvas.GetComponent<UiLayer>();
         var bar = ctx.ScreenRoot(canvas, "BottomBar");
         var p = UiLayout.Playing;
+        // The bar picture first: the arrows (the back arrow overlaps the bar's top edge) must lie over it.
+        ctx.Image(bar, "Bar", p["BottomBar"], ctx.Ui("BottomBar"), raycast: true);
         gm.arrow_L = ctx.Button(bar, "Arrow_L", p["Arrow_L"], ctx.Ui("Arrow_L"), () => gm.ArrowMove("L"));
         gm.arrow_R = ctx.Button(bar, "Arrow_R", p["Arrow_R"], ctx.Ui("Arrow_R"), () => gm.ArrowMove("R"));
         gm.arrow_Back = ctx.Button(bar, "Arrow_Back", p["Arrow_Back"], ctx.Ui("Arrow_Back"), () => gm.ArrowMove("Back"), active: false);
-        ctx.Image(bar, "Bar", p["BottomBar"], ctx.Ui("BottomBar"), raycast: true);
 
         var items = ctx.Scene.Create("ItemManager", canvas).AddComponent(new ItemManager
         {

@@ -1,0 +1,77 @@
+using RoomEscape.Engine.Rendering;
+using RoomEscape.Engine.Scene;
+using RoomEscape.Game.PlayerInput;
+using RoomEscape.Rooms.Game1.Layout;
+
+namespace RoomEscape.Rooms.Game1.Scenes.Piano;
+
+using PianoPuzzle = RoomEscape.Game.Puzzles.Piano;
+
+/// <summary>
+/// The piano close-up: the puzzle "Piano" with its ten white keys (steps 0–9), the seven black keys (10 + the white
+/// key on their left), the back and clear keys, and four notes on the staff. The tune is 4, 2, 15, 7; the puzzle
+/// records "Piano" (the view's own name) and leaves with a back clear.
+/// </summary>
+public static class PianoView
+{
+    /// <summary>The tune, one key number per staff place.</summary>
+    public static readonly int[] Tune = [4, 2, 15, 7];
+
+    /// <summary>The white keys' numbers (their steps).</summary>
+    public static readonly int[] WhiteKeys = [0, 1, 2, 3, 4, 5, 6, 7, 8, 9];
+
+    /// <summary>The black keys' numbers: 10 + the white key on their left, where a black key exists.</summary>
+    public static readonly int[] BlackKeys = [10, 11, 12, 14, 15, 17, 18];
+
+    /// <summary>Builds the view "Piano" and returns its picture.</summary>
+    public static SpriteRenderer Build(RoomKit kit)
+    {
+        var layout = ViewLayoutA.Piano;
+        var view = kit.View("Piano");
+        var obj = kit.Scene.Create("Piano", view.SceneObject);
+        obj.Layer = RoomPlacement.TapLayer;
+
+        // The notes' parent sits at step 0, so that a note's local height is the step times the marker's height.
+        var step0 = layout["Piano_Staff_Step0"];
+        var staff = RoomPlacement.Place(kit.Scene, obj, "Piano_Staff", step0);
+        var marker = NestedPlacement.Under(RoomPlacement.Place(kit.Scene, staff, "Piano_Staff_Step1", layout["Piano_Staff_Step1"]), step0);
+
+        var plain = kit.Ctx.Object("Piano_Note");
+        var piano = obj.AddComponent(new PianoPuzzle
+        {
+            position = marker,
+            sprites = [plain, kit.Ctx.Object("Piano_Note_Sharp")],
+            answer = [.. Tune],
+        });
+        for (var i = 0; i < Tune.Length; i++)
+        {
+            var note = kit.Picture(staff, "Piano_Note_" + i, layout["Piano_Note_" + i], plain);
+            NestedPlacement.Under(note.SceneObject, step0);
+            note.Enabled = false;
+            piano.onpu.Add(note.SceneObject);
+            piano.onpu_SpriteRenderers.Add(note);
+            piano.select.Add(piano.initialValue);
+        }
+
+        foreach (var (keys, picture, order) in new[] { (WhiteKeys, "Piano_Key_White", RoomPlacement.ItemOrder), (BlackKeys, "Piano_Key_Black", RoomPlacement.ItemOrder + 1) })
+        {
+            var sprite = kit.Ctx.Object(picture);
+            foreach (var key in keys)
+            {
+                Key(kit, obj, "Button_" + key, sprite, order).click.Add(piano, p => p.Touch(key));
+            }
+        }
+
+        Key(kit, obj, "Button_Delete", kit.Ctx.Object("Piano_Button_Back"), RoomPlacement.ItemOrder).click.Add(piano, p => p.Delete());
+        Key(kit, obj, "Button_Reset", kit.Ctx.Object("Piano_Button_Clear"), RoomPlacement.ItemOrder).click.Add(piano, p => p.Reset());
+        return view;
+    }
+
+    // A key: its picture at its tap zone, pressed by tinting the picture.
+    private static ButtonController Key(RoomKit kit, SceneObject parent, string name, Sprite? sprite, int order)
+    {
+        var r = ViewLayoutA.Piano[name];
+        var picture = kit.Picture(parent, name, r, sprite, order);
+        return kit.TapZone(picture.SceneObject, r, order, picture);
+    }
+}

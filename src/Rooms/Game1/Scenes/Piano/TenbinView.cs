@@ -1,0 +1,85 @@
+using System.Numerics;
+using RoomEscape.Engine.Animation;
+using RoomEscape.Engine.Rendering;
+using RoomEscape.Engine.Scene;
+using RoomEscape.Game.Puzzles;
+using RoomEscape.Rooms.Game1.Layout;
+
+namespace RoomEscape.Rooms.Game1.Scenes.Piano;
+
+/// <summary>
+/// The balance close-up "Tenbin" (after picture "Tenbin_After"). Its before set holds the balance "Tenbin": the beam,
+/// the two pans (each carrying its weight) and a tap zone per pan; the weight on the left pan only tips it, on the
+/// right pan it solves it. The after set holds the crank in the drawer slid out (the after picture paints the
+/// balance tipped right with the weight), so the solved balance is neither shown twice nor tapped again.
+/// </summary>
+public static class TenbinView
+{
+    /// <summary>How long a pan takes to go down ("Tenbin_L", "Tenbin_R"), in milliseconds; shorter than the zoom's fade, so that a balance restored tipped left is at rest when input comes free.</summary>
+    public const double TipMs = 450;
+
+    /// <summary>How long the balance takes to come level again ("Tenbin_Def"), in milliseconds.</summary>
+    public const double LevelMs = 500;
+
+    /// <summary>Builds the view and returns its picture with its before and after sets.</summary>
+    public static (SpriteRenderer View, SceneObject Before, SceneObject After) Build(RoomKit kit)
+    {
+        var layout = ViewLayoutB.Tenbin;
+        var view = kit.View("Tenbin", hasAfter: true);
+        var before = kit.Group(view.SceneObject, "Before");
+        var after = kit.Group(view.SceneObject, "After", active: false);
+
+        var obj = kit.Scene.Create("Tenbin", before);
+        obj.Layer = RoomPlacement.TapLayer;
+        kit.Overlay(obj, "Tenbin_Beam", layout["Tenbin_Beam"], RoomPlacement.OverlayOrder + 1);
+        var weights = new Dictionary<string, SceneObject>();
+        foreach (var side in new[] { "L", "R" })
+        {
+            var panRect = layout["Tenbin_Pan_" + side];
+            var pan = kit.Picture(obj, "Tenbin_Pan_" + side, panRect, kit.Ctx.Object("Tenbin_Pan"));
+            var weight = kit.Picture(pan.SceneObject, "Tenbin_Weight_" + side, layout["Tenbin_Weight_" + side], kit.Ctx.Object("Tenbin_Weight"), RoomPlacement.OverlayOrder + 2, shown: false);
+            NestedPlacement.Under(weight.SceneObject, panRect);
+            weights[side] = weight.SceneObject;
+        }
+
+        var balance = obj.AddComponent(new Tenbin
+        {
+            animator = obj.AddComponent(new Animator(States())),
+            weight_L = weights["L"],
+            weight_R = weights["R"],
+            useItemName = "Weight",
+        });
+        foreach (var side in new[] { "L", "R" })
+        {
+            kit.Button(obj, "Tenbin_Tap_" + side, layout["Tenbin_Tap_" + side]).click.Add(balance, b => b.AnimationPlay(side));
+        }
+
+        kit.Pickup(after, "Crank", ViewLayoutB.Tenbin_After["Get_Crank"]);
+        return (view, before, after);
+    }
+
+    // The three states: each tipping state turns the beam and moves the pans (the weights ride on them) and ends
+    // with the event the balance waits for; coming level needs no event.
+    private static AnimatorController States()
+    {
+        var layout = ViewLayoutB.Tenbin;
+        var level = Pose(0, layout["Tenbin_Pan_L"], layout["Tenbin_Pan_R"]);
+        var left = Pose(ViewLayoutB.TenbinTiltDegrees, layout["Tenbin_Pan_L_Down"], layout["Tenbin_Pan_R_Up"]);
+        var right = Pose(-ViewLayoutB.TenbinTiltDegrees, layout["Tenbin_Pan_L_Up"], layout["Tenbin_Pan_R_Down"]);
+
+        var states = new AnimatorController();
+        states.Add(Move(Tenbin.LeftState, level, left, TipMs).Event(TipMs, o => o.RequireComponent<Tenbin>().AnimationEnd("L")));
+        states.Add(Move(Tenbin.RightState, level, right, TipMs).Event(TipMs, o => o.RequireComponent<Tenbin>().AnimationEnd("R")));
+        states.Add(Move(Tenbin.DefaultState, left, level, LevelMs));
+        return states;
+    }
+
+    private static (float Beam, Vector3 PanL, Vector3 PanR) Pose(float beam, PixelRect panL, PixelRect panR) =>
+        (beam, RoomPlacement.LocalCentre(panL), RoomPlacement.LocalCentre(panR));
+
+    private static AnimationClip Move(string name, (float Beam, Vector3 PanL, Vector3 PanR) from, (float Beam, Vector3 PanL, Vector3 PanR) to, double ms) =>
+        new AnimationClip(name, ms)
+            .Add(AnimationTrack.Rotation("Tenbin_Beam", new Keyframe<float>(0, from.Beam, Ease.InOut), new Keyframe<float>(ms, to.Beam)))
+            .Add(AnimationTrack.Position("Tenbin_Pan_L", new Keyframe<Vector3>(0, from.PanL, Ease.InOut), new Keyframe<Vector3>(ms, to.PanL)))
+            .Add(AnimationTrack.Position("Tenbin_Pan_R", new Keyframe<Vector3>(0, from.PanR, Ease.InOut), new Keyframe<Vector3>(ms, to.PanR)));
+}

@@ -1,0 +1,122 @@
+using System.Numerics;
+using RoomEscape.Engine.Rendering;
+using RoomEscape.Rooms.Game1.Layout;
+using RoomEscape.Rooms.Game1.Scenes;
+using RoomEscape.Rooms.Game1.Scenes.Piano;
+
+namespace RoomEscape.Room.Tests.Piano;
+
+public class TenbinTests
+{
+    private const string WeightHeld = """{"clear":["Piano"],"after":[],"itemGet":["Weight"],"itemUse":[],"inventory":["Weight"]}""";
+
+    [Fact]
+    public void The_weight_on_the_left_pan_tips_the_balance_survives_continue_and_comes_back_to_the_bar()
+    {
+        using var game = PianoWallGame.From(WeightHeld);
+        game.TurnToPianoWall();
+        game.Tap("Wall_Piano/Tenbin");
+        Assert.Equal("Tenbin", game.InFront);
+        AssertPose(game, "Level");
+
+        game.Select("Weight");
+        game.Tap("Tenbin/Tenbin_Tap_L");
+        AssertPose(game, "L");
+        Assert.DoesNotContain("Weight", game.Bar());
+        Assert.Equal(("Weight", "", "Piano"), (Joined(game, "itemUse"), Joined(game, "inventory"), Joined(game, "clear")));
+
+        // Continued, the balance tips left again under the block, which its end lifts (the settle would time out otherwise).
+        using var resumed = game.QuitAndContinue();
+        resumed.TurnToPianoWall();
+        resumed.Tap("Wall_Piano/Tenbin");
+        Assert.False(resumed.Blocked);
+        AssertPose(resumed, "L");
+        Assert.DoesNotContain("Weight", resumed.Bar());
+
+        resumed.Tap("Tenbin/Tenbin_Tap_L");
+        resumed.Host.Advance(TenbinView.LevelMs);
+        AssertPose(resumed, "Level");
+        Assert.Equal("Weight", resumed.Bar()[0]);
+        Assert.Equal(["Weight"], resumed.Saved("inventory"));
+        Assert.Equal("Tenbin", resumed.InFront);
+    }
+
+    [Fact]
+    public void The_weight_on_the_right_pan_slides_the_drawer_out_with_the_crank_which_stays_until_taken()
+    {
+        using var game = PianoWallGame.From(WeightHeld);
+        game.TurnToPianoWall();
+        game.Tap("Wall_Piano/Tenbin");
+        game.Select("Weight");
+        var from = game.Host.LogLines.Count;
+        game.Tap("Tenbin/Tenbin_Tap_R");
+
+        Assert.Contains("SE : Key_Oven", game.Host.LogLines.Skip(from));
+        Assert.Equal("Tenbin", game.InFront);
+        AssertAfter(game);
+        Assert.True(game.Drawn("Tenbin/After/Get_Crank"));
+        Assert.Equal(("Piano,Tenbin", "Tenbin", "Weight"), (Joined(game, "clear"), Joined(game, "after"), Joined(game, "itemUse")));
+
+        // Continued before the crank is taken: the view comes up changed with the crank in the drawer.
+        using var resumed = game.QuitAndContinue();
+        resumed.TurnToPianoWall();
+        resumed.Tap("Wall_Piano/Tenbin");
+        AssertAfter(resumed);
+        resumed.Tap("Tenbin/After/Get_Crank");
+        Assert.Equal("Crank", resumed.Bar()[0]);
+        Assert.Contains("Crank", resumed.Saved("itemGet"));
+
+        using var taken = resumed.QuitAndContinue();
+        taken.TurnToPianoWall();
+        taken.Tap("Wall_Piano/Tenbin");
+        AssertAfter(taken);
+        Assert.False(taken.Any("Tenbin/After/Get_Crank").ActiveSelf);
+        Assert.Equal("Crank", taken.Bar()[0]);
+    }
+
+    private static string Joined(PianoWallGame game, string list) => string.Join(",", game.Saved(list));
+
+    // The after picture with the crank's set; the balance's own parts are hidden, since the picture paints them.
+    private static void AssertAfter(PianoWallGame game)
+    {
+        Assert.Equal("Tenbin_After", game.Any("Views/Tenbin").RequireComponent<SpriteRenderer>().Sprite?.Name);
+        Assert.False(game.Any("Views/Tenbin/Before").ActiveSelf);
+        Assert.True(game.Any("Views/Tenbin/After").ActiveSelf);
+        Assert.False(game.Blocked);
+    }
+
+    // The beam's tilt, each pan at its pose's rectangle and the weight, where shown, on its pan at its own rectangle.
+    private static void AssertPose(PianoWallGame game, string pose)
+    {
+        var layout = ViewLayoutB.Tenbin;
+        var (tilt, left, right) = pose switch
+        {
+            "L" => (ViewLayoutB.TenbinTiltDegrees, "_Down", "_Up"),
+            "R" => (-ViewLayoutB.TenbinTiltDegrees, "_Up", "_Down"),
+            _ => (0f, "", ""),
+        };
+        Assert.Equal(tilt, game.Any("Tenbin/Tenbin_Beam").LocalRotation, 3);
+        AssertAt(layout["Tenbin_Pan_L" + left], game.Any("Tenbin/Tenbin_Pan_L").Position);
+        AssertAt(layout["Tenbin_Pan_R" + right], game.Any("Tenbin/Tenbin_Pan_R").Position);
+
+        var weightL = game.Any("Tenbin_Pan_L/Tenbin_Weight_L");
+        var weightR = game.Any("Tenbin_Pan_R/Tenbin_Weight_R");
+        Assert.Equal((pose == "L", pose == "R"), (weightL.ActiveSelf, weightR.ActiveSelf));
+        foreach (var (side, weight) in new[] { ("L", weightL), ("R", weightR) })
+        {
+            // The layout gives a weight's place level and at the end of its own pan's way down.
+            var key = pose == "Level" ? "Tenbin_Weight_" + side : pose == side ? $"Tenbin_Weight_{side}_Down" : null;
+            if (key != null)
+            {
+                AssertAt(layout[key], weight.Position);
+            }
+        }
+    }
+
+    private static void AssertAt(PixelRect expected, Vector3 actual)
+    {
+        var centre = RoomPlacement.LocalCentre(expected);
+        Assert.Equal(centre.X, actual.X, 3);
+        Assert.Equal(centre.Y, actual.Y, 3);
+    }
+}
