@@ -1,0 +1,134 @@
+using System.Numerics;
+using RoomEscape.Engine.Animation;
+using RoomEscape.Engine.Rendering;
+using RoomEscape.Engine.Scene;
+using RoomEscape.Game.Mascot;
+using RoomEscape.Rooms.Game1.Layout;
+using CharacterType = RoomEscape.Game.Mascot.MascotCharacterManager.CharacterType;
+
+namespace RoomEscape.Rooms.Game1.Scenes.Counter;
+
+/// <summary>
+/// The café cat on the counter cushion, first of the "Cat" group: a hint character that pages through its three
+/// hint pictures in its balloon until "Coffee" is recorded, then wants the coffee and gives the card key; its
+/// taking animation is the flip-book <c>Cat_Take_0..3</c>, ending with its event. The sleeping cat, second of the
+/// group, takes its place and wants nothing (it has no balloon and no tap).
+/// </summary>
+public static class CafeCat
+{
+    /// <summary>The mascot group both cats belong to.</summary>
+    public const string Group = "Cat";
+
+    /// <summary>The cat's clear name (its progress key).</summary>
+    public const string ClearName = "Cat";
+
+    /// <summary>The sleeping cat's clear name; never recorded, so it stays once it is on.</summary>
+    public const string SleepClearName = "Cat_Sleep";
+
+    /// <summary>What the cat wants, and the key that ends its hints.</summary>
+    public const string Wants = "Coffee";
+
+    /// <summary>What the cat gives.</summary>
+    public const string Gives = "CardKey";
+
+    /// <summary>The taking state of the cat's animator.</summary>
+    public const string TakeState = "Cat_Take";
+
+    /// <summary>How long each taking frame shows, in milliseconds; the end event follows the last one's time.</summary>
+    public const double TakeFrameMs = 500;
+
+    /// <summary>Length of the balloon's pop-up, in milliseconds.</summary>
+    public const double PopUpMs = 200;
+
+    /// <summary>The balloon on the wall, in wall pixels: above the cat, its tail pointing down-left at the cat's head.</summary>
+    public static readonly PixelRect Balloon = new(715, 500, 220, 200);
+
+    /// <summary>The tip of the balloon's tail, in the balloon's own pixels: the point the pop-up grows from.</summary>
+    public static readonly Vector2 TailTip = new(14, 194);
+
+    /// <summary>The hint page or icon inside the balloon, in the balloon's own pixels (left room below for the page marks).</summary>
+    public static readonly PixelRect Content = new(62, 28, 100, 100);
+
+    /// <summary>The page marks in a row under the content, in the balloon's own pixels (28 × 28 each).</summary>
+    public static readonly PixelRect[] PageMarks = [new(64, 129, 28, 28), new(98, 129, 28, 28), new(132, 129, 28, 28)];
+
+    private const int FigureOrder = RoomPlacement.OverlayOrder + 2;
+    private const int BalloonOrder = RoomPlacement.TopOrder;
+
+    /// <summary>Builds both cats on <paramref name="wall"/> and adds them to their group.</summary>
+    public static void Build(RoomKit kit, SceneObject wall)
+    {
+        var at = WallLayout.Wall_Counter;
+        kit.AddMascot(Group, 0, Cat(kit, wall, at["Cat"]));
+        kit.AddMascot(Group, 1, SleepingCat(kit, wall, at["Cat_Sleep"]));
+    }
+
+    private static MascotCharacter Cat(RoomKit kit, SceneObject wall, PixelRect r)
+    {
+        var figure = RoomPlacement.Picture(kit.Scene, wall, ClearName, r, Mascot(kit, MascotArt.Cat), FigureOrder);
+        var obj = figure.SceneObject;
+
+        var take = new AnimationClip(TakeState);
+        take.Add(AnimationTrack.Sprite("", [.. MascotArt.CatTake.Select((frame, i) => new Keyframe<Sprite?>(i * TakeFrameMs, Mascot(kit, frame)))]));
+        take.Event(MascotArt.CatTake.Count * TakeFrameMs, o => o.RequireComponent<MascotCharacter>().AnimationEnd());
+        var states = new AnimatorController();
+        states.Add(take);
+
+        // The balloon's object sits at the tail's tip, so the pop-up grows out of the tail.
+        var tip = new PixelRect(Balloon.X + TailTip.X, Balloon.Y + TailTip.Y, 0, 0);
+        var balloon = Nested.Place(kit.Scene, obj, r, MascotArt.Fukidashi, tip);
+        Nested.Picture(kit.Scene, balloon, tip, "Fukidashi_Picture", Balloon, Mascot(kit, MascotArt.Fukidashi), BalloonOrder);
+        var inside = Nested.Picture(kit.Scene, balloon, tip, "Fukidashi_Utigawa", InBalloon(Content), null, BalloonOrder + 1);
+        var marks = new List<SpriteRenderer>();
+        for (var i = 0; i < PageMarks.Length; i++)
+        {
+            marks.Add(Nested.Picture(kit.Scene, balloon, tip, "PageMark_" + i, InBalloon(PageMarks[i]), Mascot(kit, MascotArt.PageMarkOff), BalloonOrder + 2));
+        }
+
+        var popUp = new AnimatorController();
+        popUp.Add(new AnimationClip(MascotCharacter.FukidashiState, PopUpMs).Add(AnimationTrack.Scale("",
+            new Keyframe<Vector3>(0, new Vector3(0.3f, 0.3f, 1), Ease.Out),
+            new Keyframe<Vector3>(PopUpMs * 0.6, new Vector3(1.08f, 1.08f, 1), Ease.InOut),
+            new Keyframe<Vector3>(PopUpMs, Vector3.One))));
+
+        var cat = obj.AddComponent(new MascotCharacter
+        {
+            gm = kit.Gm,
+            animator = obj.AddComponent(new Animator(states)),
+            fukidashi = balloon,
+            fukidashi_Animator = balloon.AddComponent(new Animator(popUp)),
+            fukidashi_Utigawa = inside,
+            type = CharacterType.Hint,
+            nextType = CharacterType.ItemPresent,
+            clearName = ClearName,
+            useItemName = Wants,
+            getItemName = Gives,
+            animationClipName = TakeState,
+            hint_Sprites = [.. MascotArt.CatHints.Select(page => Mascot(kit, page))],
+            hint_PageMarks = marks,
+            hint_SaveCheckName = Wants,
+        });
+        kit.TapZone(obj, r, RoomPlacement.ItemOrder, figure).click.Add(cat, c => c.Button());
+        balloon.SetActive(false);
+        obj.SetActive(false);
+        return cat;
+    }
+
+    private static MascotCharacter SleepingCat(RoomKit kit, SceneObject wall, PixelRect r)
+    {
+        var figure = RoomPlacement.Picture(kit.Scene, wall, SleepClearName, r, Mascot(kit, MascotArt.CatSleep), FigureOrder);
+        var cat = figure.SceneObject.AddComponent(new MascotCharacter
+        {
+            gm = kit.Gm,
+            type = CharacterType.None,
+            clearName = SleepClearName,
+        });
+        figure.SceneObject.SetActive(false);
+        return cat;
+    }
+
+    // A rectangle in the balloon's own pixels as one in wall pixels.
+    private static PixelRect InBalloon(PixelRect r) => r with { X = Balloon.X + r.X, Y = Balloon.Y + r.Y };
+
+    private static Sprite? Mascot(RoomKit kit, string name) => kit.Ctx.World.Assets.GetSprite(MascotArt.Folder + name + ".png");
+}

@@ -1,0 +1,34 @@
+using System.Numerics;
+using RoomEscape.Engine.Rendering;
+using RoomEscape.Engine.Scene;
+using RoomEscape.Rooms.Game1.Layout;
+
+namespace RoomEscape.Rooms.Game1.Scenes.Counter;
+
+/// <summary>
+/// Places a part under another part of the same picture: both rectangles are in the picture's pixels, so the part's
+/// local position is the difference of their centres (its x turned round under a mirrored parent, whose local x
+/// axis points the other way).
+/// </summary>
+internal static class Nested
+{
+    /// <summary>The local position of <paramref name="child"/> under an object sitting at <paramref name="parent"/>.</summary>
+    public static Vector3 Offset(PixelRect child, PixelRect parent, bool parentMirrored = false)
+    {
+        var d = RoomPlacement.LocalCentre(child) - RoomPlacement.LocalCentre(parent);
+        return parentMirrored ? d with { X = -d.X } : d;
+    }
+
+    /// <summary>An empty object at <paramref name="r"/> under <paramref name="parent"/>, which sits at <paramref name="parentRect"/>.</summary>
+    public static SceneObject Place(Scene scene, SceneObject parent, PixelRect parentRect, string name, PixelRect r, bool parentMirrored = false)
+    {
+        var obj = scene.Create(name, parent);
+        obj.LocalPosition = Offset(r, parentRect, parentMirrored);
+        obj.Layer = RoomPlacement.TapLayer;
+        return obj;
+    }
+
+    /// <summary>A picture filling <paramref name="r"/> under <paramref name="parent"/>, which sits at <paramref name="parentRect"/>.</summary>
+    public static SpriteRenderer Picture(Scene scene, SceneObject parent, PixelRect parentRect, string name, PixelRect r, Sprite? sprite, int order, bool parentMirrored = false) =>
+        Place(scene, parent, parentRect, name, r, parentMirrored).AddComponent(new SpriteRenderer(sprite, order) { Size = RoomPlacement.Size(r) });
+}
