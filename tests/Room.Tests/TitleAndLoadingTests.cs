@@ -43,3 +43,39 @@ public class DeveloperPanelTests
         Assert.Equal(dev, host.Gm().debugtest != null);
     }
 }
+
+public class BarReachTests
+{
+    [Theory]
+    [InlineData("Arrow_L")]
+    [InlineData("Arrow_R")]
+    [InlineData("Button_Setting")]
+    [InlineData("Button_Hint")]
+    public void The_bar_buttons_take_a_press_at_their_centre(string name)
+    {
+        using var host = RoomHost.Start();
+        host.Advance(2500);
+        host.Tap("Button_NewGame");
+        host.RunUntil(() => host.Gm().game!.ActiveSelf, 10_000);
+        host.Advance(1500);
+        var target = host.World.CurrentScene!.FindAll(name).First(o => o.ActiveInHierarchy && o.Path.Contains("BottomBar"));
+        var centre = Engine.Rendering.ScreenLocator.Center(host.World, target)!.Value;
+        Assert.Equal(name, host.World.PointerDispatcher.HitTest(centre).Handler?.Name);
+    }
+
+    [Fact]
+    public void The_back_arrow_takes_a_press_at_its_centre_inside_a_view()
+    {
+        using var host = RoomHost.Start();
+        host.Advance(2500);
+        host.Tap("Button_NewGame");
+        host.RunUntil(() => host.Gm().game!.ActiveSelf, 10_000);
+        host.Advance(1500);
+        host.Tap("Wall_Counter/Obj_Menu");
+        host.Advance(1500);
+        host.Tap("Arrow_Back");
+        host.Advance(1500);
+        Assert.Equal(-1, host.Gm().room_TreeNum);
+        Assert.True(host.Gm().areas[0].ActiveSelf);
+    }
+}
