@@ -76,6 +76,7 @@ public sealed class ButtonController : Component, IPointerPressHandler, IPointer
         if (!buttonActive)
         {
             ElementColor = disabledColor;
+            AcceptPresses(false);
         }
 
         if (pressOffsetY != 0)
@@ -165,6 +166,17 @@ public sealed class ButtonController : Component, IPointerPressHandler, IPointer
         buttonActive = b;
         SetDefaultColor();
         ElementColor = b ? defaultColor : disabledColor;
+        AcceptPresses(b);
+    }
+
+    // An inactive interface button is see-through by default; it must not swallow presses meant for what lies
+    // beneath it either (a turn arrow over a view's object). Room sprites keep their colliders as they are.
+    private void AcceptPresses(bool b)
+    {
+        if (spriteRenderer == null && image != null)
+        {
+            image.RaycastTarget = b;
+        }
     }
 
     /// <summary>The idle colour captured from the element.</summary>

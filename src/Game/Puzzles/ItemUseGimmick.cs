@@ -93,6 +93,13 @@ public class ItemUseGimmick : Component
     /// </summary>
     protected override void Start()
     {
+        // A copy inside a photo already shows the pose it was copied with; restoring it would move its parts to the
+        // real room's places, out of the photo.
+        if (PhotoCopy.IsInsidePhoto(SceneObject))
+        {
+            return;
+        }
+
         if (type == Type.Animation)
         {
             if (GM().SaveMGR().Check_Clear(SceneObject.Name))

@@ -157,18 +157,7 @@ public sealed class Tenbin : Component
     }
 
     // The camera memo's copies are named "...(Clone)"; a balance inside one must neither record nor block.
-    private bool InPhoto()
-    {
-        for (var o = SceneObject.Parent; o != null; o = o.Parent)
-        {
-            if (o.Name.Contains("(Clone)", StringComparison.Ordinal))
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
+    private bool InPhoto() => SceneObject.Parent != null && PhotoCopy.IsInsidePhoto(SceneObject.Parent);
 
     private Animator Animator() =>
         animator ?? throw new InvalidOperationException($"Tenbin on '{SceneObject.Path}' has no animator: set the balance's Animator.");

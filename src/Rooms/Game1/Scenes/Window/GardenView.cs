@@ -1,0 +1,23 @@
+using RoomEscape.Engine.Rendering;
+using RoomEscape.Engine.Scene;
+using RoomEscape.Rooms.Game1.Layout;
+
+namespace RoomEscape.Rooms.Game1.Scenes.Window;
+
+/// <summary>
+/// The garden seen through the window: the bird on the fence post (in the view's before set, so that the birds
+/// gathered at the bath of the after picture take its place) and the frog figurine at the foot of the bird bath,
+/// there from the start.
+/// </summary>
+public static class GardenView
+{
+    /// <summary>Builds the view with its bird; returns it with its before set.</summary>
+    public static (SpriteRenderer View, SceneObject Before) Build(RoomKit kit)
+    {
+        var view = kit.View("Garden", hasAfter: true);
+        var before = kit.Group(view.SceneObject, "Before");
+        kit.AddMascot("Bird", 0, BirdMascot.Build(kit, before));
+        kit.Pickup(view.SceneObject, "Figure_Frog", ViewLayoutB.Garden["Get_Figure_Frog"]);
+        return (view, before);
+    }
+}
