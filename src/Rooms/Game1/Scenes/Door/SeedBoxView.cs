@@ -1,0 +1,60 @@
+using RoomEscape.Engine.Rendering;
+using RoomEscape.Engine.Scene;
+using RoomEscape.Game.Audio;
+using RoomEscape.Game.GameFlow;
+using RoomEscape.Game.Puzzles;
+using RoomEscape.Rooms.Game1.Layout;
+
+namespace RoomEscape.Rooms.Game1.Scenes.Door;
+
+/// <summary>
+/// The wooden seed box on its stool. <c>Obj_SeedBox</c> zooms into the view "SeedBox", whose own object carries the
+/// dial lock "SeedBox": three drums under the coffee cup, the cake slice and the toast, blank until their first
+/// press, then 0 to 9 round. The menu board's prices, 3 1 5, open it: the back clear shows the box open on the wall
+/// with the bag of bird seed in it, and the solve also sends the mouse off (the mouse's group is told the clear).
+/// </summary>
+public static class SeedBoxView
+{
+    /// <summary>The view picture and the lock's name (its progress key; also the mouse's clear name).</summary>
+    public const string Name = "SeedBox";
+
+    /// <summary>The code: the prices of coffee, cake and toast on the menu board.</summary>
+    public static readonly int[] Answer = [3, 1, 5];
+
+    /// <summary>What lies in the opened box.</summary>
+    public const string Reward = "Seeds";
+
+    /// <summary>Builds the view, the open look with the seeds and the zoom object on <paramref name="wall"/>; returns the view's picture.</summary>
+    public static SpriteRenderer Build(RoomKit kit, SceneObject wall)
+    {
+        var at = ViewLayoutA.SeedBox;
+        var view = kit.View(Name);
+        var obj = view.SceneObject;
+
+        var dials = obj.AddComponent(new ButtonGimmick
+        {
+            mascotCharacter = true,
+            type = ButtonGimmick.Type.Number,
+            clearType = ButtonGimmick.ClearType.BackClear,
+            buttonSE = AudioManager.SE.Cursor,
+            clearSe = AudioManager.SE.Key_Oven,
+            sprites = [.. Enumerable.Range(0, 10).Select(n => kit.Ctx.Object("SeedBox_Digit_" + n))],
+
+            // -1 is the blank drum: the first press shows 0.
+            select = [.. Answer.Select(_ => -1)],
+            answer = [.. Answer],
+        });
+        for (var i = 0; i < Answer.Length; i++)
+        {
+            var index = i;
+            dials.targets.Add(kit.Picture(obj, "SeedBox_Dial_" + i, at["SeedBox_Dial_" + i], null));
+            kit.Button(obj, "Button_" + i, at["Button_" + i], b => b.click.Add(dials, g => g.Button(index)));
+        }
+
+        var w = WallLayout.Wall_Door;
+        var open = kit.Overlay(wall, "Wall_Door_SeedBoxOpen", w["Wall_Door_SeedBoxOpen"], shown: false);
+        var seeds = kit.Pickup(open.SceneObject, Reward, Inner.Under(w["Wall_Door_SeedBoxOpen"], w["Get_" + Reward]));
+        kit.Zoom(wall, "Obj_" + Name, w["Obj_" + Name], view, open: open).item = seeds;
+        return view;
+    }
+}
