@@ -15,6 +15,9 @@ public sealed record CommandLineOptions
     /// <summary>Window height in pixels; also the game's fixed drawing height.</summary>
     public int WindowHeight { get; init; } = 960;
 
+    /// <summary>True when --window chose the size; otherwise the remembered window (if any) replaces the default.</summary>
+    public bool WindowGiven { get; init; }
+
     /// <summary>Put the developer panel into the scene.</summary>
     public bool Dev { get; init; }
 
@@ -29,6 +32,9 @@ public sealed record CommandLineOptions
 
     /// <summary>A file that receives every log line too, or null.</summary>
     public string? LogFile { get; init; }
+
+    /// <summary>A file that receives, when the game ends, every frame's work time and allocations (for the benchmarks), or null.</summary>
+    public string? FrameStatsFile { get; init; }
 
     /// <summary>How the simulated advertising network behaves: one of <see cref="CommandLineParser.AdsModes"/>.</summary>
     public string Ads { get; init; } = "ok";

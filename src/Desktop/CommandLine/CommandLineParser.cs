@@ -24,14 +24,18 @@ public static class CommandLineParser
 
           --data-dir DIR        the persistent data folder (default: $XDG_DATA_HOME/RoomEscape or ~/.local/share/RoomEscape)
           --assets DIR          the assets folder (default: assets/ next to the program)
-          --window WxH          window size in pixels (default 540x960); the game draws at this size
+          --window WxH          window size in pixels (default: the window as last left, else 540x960); the game
+                                draws at this size and scales to fit when the window changes
           --dev                 put the developer panel into the scene
           --script FILE         play a scripted input file
           --exit-after MS       quit after this much game time, in milliseconds
           --screenshot FILE     save the last frame as PNG when quitting
           --log FILE            write the log there too
+          --frame-stats FILE    write every frame's work time, allocations and the memory held there on exit
           --ads MODE            the simulated advertising network: ok, slow, fail or offline (default ok)
           --help                show this text
+
+        Keys: F11 or Alt+Enter switches full screen.
 
         Exit codes: 0 normal end, 1 a script line failed or the game could not start, 2 bad command line,
         3 no display to open a window on.
@@ -95,7 +99,7 @@ public static class CommandLineParser
                     break;
                 case "--window":
                     var (w, h) = ParseWindow(Value());
-                    options = options with { WindowWidth = w, WindowHeight = h };
+                    options = options with { WindowWidth = w, WindowHeight = h, WindowGiven = true };
                     break;
                 case "--dev":
                     NoValue();
@@ -112,6 +116,9 @@ public static class CommandLineParser
                     break;
                 case "--log":
                     options = options with { LogFile = FullPath(name, Value()) };
+                    break;
+                case "--frame-stats":
+                    options = options with { FrameStatsFile = FullPath(name, Value()) };
                     break;
                 case "--ads":
                     options = options with { Ads = ParseAds(Value()) };

@@ -1,15 +1,18 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Raylib_cs;
+using RoomEscape.Desktop.Ads;
 using RoomEscape.Desktop.Assets;
 using RoomEscape.Desktop.Audio;
 using RoomEscape.Desktop.CommandLine;
+using RoomEscape.Desktop.Diagnostics;
 using RoomEscape.Desktop.Input;
 using RoomEscape.Desktop.Platform;
 using RoomEscape.Desktop.Rendering;
 using RoomEscape.Desktop.Scripting;
 using RoomEscape.Desktop.Text;
 using RoomEscape.Engine.Platform;
+using RoomEscape.Engine.Platform.Ads;
 using RoomEscape.Engine.Rendering;
 using RoomEscape.Engine.Scene;
 using RoomEscape.Game.GameFlow;
@@ -18,13 +21,16 @@ using RoomEscape.Rooms.Game1;
 namespace RoomEscape.Desktop.Hosting;
 
 /// <summary>
-/// The game in a window: checks the command line's files, opens the window, the sound output, the font and the
-/// world, then runs one world frame per drawn frame until the window closes, the script quits or fails, or
-/// --exit-after is reached. Each frame: input (the script's pointer while a script runs, else the mouse), the
-/// world's frame, drawing into the offscreen frame, the screenshots asked for, then presenting in the window.
-/// Game time moves by the real time between frames (at most <see cref="MaxStepMs"/> per frame), except while a
-/// script runs: then every frame is exactly one frame of the target rate, so a script plays the same way on any
-/// machine.
+/// The game in a window: checks the command line's files, opens the window (at --window's size, else as it was last
+/// left, <see cref="WindowMemory"/>), the sound output, the font and the world with the advertising network of --ads,
+/// then runs one world frame per drawn frame until the window closes, the script quits or fails, or --exit-after is
+/// reached. Each frame: the window's keys (full screen), input (the script's pointer while a script runs, else the
+/// mouse, through the advertisement's <see cref="AdPointerGate"/>), the world's frame, the mouse cursor, drawing into
+/// the offscreen frame with the advertisements over it, the screenshots asked for, then presenting in the window,
+/// scaled to fit. The game draws at the window's starting size throughout. Game time moves by the real time between
+/// frames (at most <see cref="MaxStepMs"/> per frame), except while a script runs: then every frame is exactly one
+/// frame of the target rate, so a script plays the same way on any machine. On the way out the window's state is
+/// remembered.
 /// </summary>
 public sealed class DesktopGame
 {
@@ -33,6 +39,9 @@ public sealed class DesktopGame
 
     /// <summary>The longest step of game time one frame may take, in milliseconds (a stalled window does not jump ahead).</summary>
     public const double MaxStepMs = 100;
+
+    /// <summary>The bytes of decoded pixels one frame uploads at most (see <see cref="Engine.Assets.AssetCatalogue.UploadBytesPerFrame"/>), so that a burst of finished loads does not stall a frame.</summary>
+    public const long UploadBytesPerFrame = 4L << 20;
 
     private readonly CommandLineOptions options;
     private readonly long startTimestamp;
@@ -111,7 +120,7 @@ public sealed class DesktopGame
                 return Refuse(ExitCodes.NoDisplay, why);
             }
 
-            return RunWindow(log, script);
+            return RunWindow(log, script, StartWindow(log));
         }
         finally
         {
@@ -119,32 +128,44 @@ public sealed class DesktopGame
         }
     }
 
-    private int RunWindow(Log log, IReadOnlyList<ScriptCommand>? script)
+    /// <summary>The window to open: --window's size, else the remembered window, else the default size.</summary>
+    private WindowState StartWindow(Log log)
+    {
+        var given = new WindowState(options.WindowWidth, options.WindowHeight, false, false);
+        if (options.WindowGiven || WindowMemory.Load(options.DataDir, log) is not { } remembered)
+        {
+            return given;
+        }
+
+        var how = remembered.FullScreen ? ", full screen" : remembered.Maximized ? ", maximised" : string.Empty;
+        log.Write($"Window: {remembered.Width}x{remembered.Height}{how}, as last left ({WindowMemory.FileName})");
+        return remembered;
+    }
+
+    private int RunWindow(Log log, IReadOnlyList<ScriptCommand>? script, WindowState start)
     {
         RaylibTrace.Install(log);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(options.WindowWidth, options.WindowHeight, Title);
-        if (!Raylib.IsWindowReady())
+        var window = GameWindow.Open(start, Title, CommandLineParser.MinWindowSide);
+        if (window == null)
         {
             return Refuse(ExitCodes.NoDisplay, "the window could not be opened (see the Raylib lines above).");
         }
 
         // Escape belongs to the game, not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetWindowMinSize(CommandLineParser.MinWindowSide, CommandLineParser.MinWindowSide);
 
         using var stopOnInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnStopSignal);
         using var stopOnTerm = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnStopSignal);
 
         var audio = RaylibAudioDevice.TryOpen(log);
         var fonts = FontLibrary.Open(Path.Combine(options.AssetsDir, "fonts", "Mplus1-Regular.otf"), log);
-        var renderer = new RaylibRenderer(options.WindowWidth, options.WindowHeight, new TextDrawer(fonts));
+        var renderer = new RaylibRenderer(start.Width, start.Height, new TextDrawer(fonts));
         try
         {
             var world = new World(new WorldOptions
             {
-                ScreenWidth = options.WindowWidth,
-                ScreenHeight = options.WindowHeight,
+                ScreenWidth = start.Width,
+                ScreenHeight = start.Height,
                 PersistentDataPath = options.DataDir,
                 AssetsPath = options.AssetsDir,
                 Decoder = new RaylibAssetDecoder(audio, log),
@@ -152,7 +173,9 @@ public sealed class DesktopGame
                 Scenes = GameScenes.Registry(new GameSetup { Dev = options.Dev, Ads = options.Ads }),
                 Log = log,
             });
+            world.Assets.UploadBytesPerFrame = UploadBytesPerFrame;
 
+            var ads = AdHosting.Register(world, options.Ads);
             try
             {
                 world.StartScene(GameScenes.StartScene);
@@ -163,10 +186,11 @@ public sealed class DesktopGame
                 return Refuse(ExitCodes.Failed, $"the scene \"{GameScenes.StartScene}\" could not be built: {ex.GetType().Name}: {ex.Message}");
             }
 
-            return Loop(world, renderer, log, script);
+            return Loop(world, renderer, window, ads, log, script);
         }
         finally
         {
+            Remember(window.State, log);
             renderer.Dispose();
             fonts.Dispose();
             audio?.Dispose();
@@ -174,10 +198,20 @@ public sealed class DesktopGame
         }
     }
 
-    private int Loop(World world, RaylibRenderer renderer, Log log, IReadOnlyList<ScriptCommand>? script)
+    private void Remember(WindowState state, Log log)
+    {
+        var side = (int v) => Math.Clamp(v, CommandLineParser.MinWindowSide, CommandLineParser.MaxWindowSide);
+        WindowMemory.Save(options.DataDir, state with { Width = side(state.Width), Height = side(state.Height) }, log);
+    }
+
+    private int Loop(World world, RaylibRenderer renderer, GameWindow window, AdNetwork ads, Log log, IReadOnlyList<ScriptCommand>? script)
     {
         var frameRenderer = new FrameRenderer();
         var renderList = new RenderList();
+        var overlay = new AdOverlay();
+        var overlayCommands = new List<DrawCommand>();
+        var gate = new AdPointerGate();
+        var hand = false;
         var fit = WindowFit.Compute(renderer.Width, renderer.Height, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         var runner = script == null ? null : new ScriptRunner(script, p => fit.WindowToFrame(p));
         var clock = Stopwatch.StartNew();
@@ -186,15 +220,24 @@ public sealed class DesktopGame
         var first = true;
         var exitCode = ExitCodes.Ok;
         var drawFaults = new HashSet<string>(StringComparer.Ordinal);
+        var prefetch = new RoomPrefetch();
+        prefetch.Check(world);
+        var stats = options.FrameStatsFile == null ? null : new FrameStatsRecorder(options.FrameStatsFile, startTimestamp);
+        if (stats != null)
+        {
+            log.AddSink(stats.OnLogLine);
+        }
 
         while (!stopRequested && !Raylib.WindowShouldClose())
         {
+            stats?.BeginFrame(world);
             if (world.Screen.TargetFrameRate != frameRate)
             {
                 frameRate = world.Screen.TargetFrameRate;
                 Raylib.SetTargetFPS(Math.Max(0, frameRate));
             }
 
+            window.Update();
             fit = WindowFit.Compute(renderer.Width, renderer.Height, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             var now = clock.Elapsed.TotalMilliseconds;
             var fixedStep = 1000.0 / (frameRate > 0 ? frameRate : 60);
@@ -202,7 +245,8 @@ public sealed class DesktopGame
             lastFrame = now;
 
             DesktopInput.QueueKeys(world);
-            var pointer = runner is { IsRunning: true } ? runner.Step(world) : DesktopInput.ReadPointer(fit);
+            var read = runner is { IsRunning: true } ? runner.Step(world) : DesktopInput.ReadPointer(fit);
+            var pointer = gate.Filter(read, ads, world.Screen.Size);
 
             try
             {
@@ -214,10 +258,19 @@ public sealed class DesktopGame
                 world.ReportError(ex, null);
             }
 
+            var wantsHand = Raylib.IsCursorOnScreen() && PointerCursor.WantsHand(world, ads, fit.WindowToFrame(Raylib.GetMousePosition()));
+            if (wantsHand != hand)
+            {
+                hand = wantsHand;
+                Raylib.SetMouseCursor(hand ? MouseCursor.PointingHand : MouseCursor.Default);
+            }
+
             try
             {
                 frameRenderer.Build(world, renderList);
                 renderer.Draw(renderList);
+                overlay.Build(ads, world.Screen.Size, overlayCommands);
+                renderer.DrawOverlay(overlayCommands);
             }
             catch (Exception ex)
             {
@@ -231,12 +284,16 @@ public sealed class DesktopGame
                 }
             }
 
+            stats?.EndWork();
+            prefetch.Check(world);
+
             while (world.Platform.PendingCaptures.TryDequeue(out var capture))
             {
                 renderer.SaveFrame(capture, log);
             }
 
             renderer.Present(fit);
+            stats?.EndFrame(world);
 
             if (first)
             {
@@ -270,6 +327,7 @@ public sealed class DesktopGame
             renderer.SaveFrame(options.ScreenshotFile, log);
         }
 
+        stats?.Write(world);
         return exitCode;
     }
 

@@ -193,7 +193,43 @@ public sealed class RaylibRenderer : IDisposable
             Raylib.ClearBackground(Premultiplied(clear));
         }
 
-        var commands = pass.Commands;
+        DrawCommands(pass.Commands, viewport, target);
+        EndTarget();
+        if (pass.Target != null)
+        {
+            pass.Target.Version++;
+        }
+    }
+
+    /// <summary>
+    /// Draws <paramref name="commands"/> (in frame pixels, in order) over the frame drawn by <see cref="Draw"/>, so that
+    /// the window and the screenshots show them; for what the host draws over the scene, such as advertisements.
+    /// </summary>
+    public void DrawOverlay(List<DrawCommand> commands)
+    {
+        if (commands.Count == 0)
+        {
+            return;
+        }
+
+        text.Prepare(commands);
+        Raylib.BeginTextureMode(frame);
+        DrawCommands(commands, (0, 0, Width, Height), frame);
+        EndTarget();
+    }
+
+    private void EndTarget()
+    {
+        Raylib.EndScissorMode();
+        scissorOn = false;
+        Raylib.EndBlendMode();
+        blend = Blend.Unset;
+        Raylib.EndTextureMode();
+    }
+
+    // Each command clipped to the viewport (and its own clip), inside an open texture mode on target.
+    private void DrawCommands(List<DrawCommand> commands, (int X, int Y, int W, int H) viewport, RenderTexture2D target)
+    {
         for (var i = 0; i < commands.Count; i++)
         {
             var command = commands[i];
@@ -226,16 +262,6 @@ public sealed class RaylibRenderer : IDisposable
                     text.Draw(command, Straight(command.Color));
                     break;
             }
-        }
-
-        Raylib.EndScissorMode();
-        scissorOn = false;
-        Raylib.EndBlendMode();
-        blend = Blend.Unset;
-        Raylib.EndTextureMode();
-        if (pass.Target != null)
-        {
-            pass.Target.Version++;
         }
     }
 

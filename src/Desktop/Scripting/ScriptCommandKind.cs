@@ -18,6 +18,9 @@ public enum ScriptCommandKind
     /// <summary>key K: the key goes down in one frame and up in the next.</summary>
     Key,
 
+    /// <summary>closead: press and release the close button of the full-screen advertisement; fails unless one shows with its close button.</summary>
+    CloseAd,
+
     /// <summary>screenshot FILE: save the next drawn frame as PNG.</summary>
     Screenshot,
 

@@ -94,6 +94,13 @@ public static class ScriptParser
                 }
 
                 return new ScriptCommand(number, line, ScriptCommandKind.Screenshot) { Argument = rest };
+            case "closead":
+                if (rest.Length != 0)
+                {
+                    throw Fail("closead takes no arguments");
+                }
+
+                return new ScriptCommand(number, line, ScriptCommandKind.CloseAd);
             case "quit":
                 if (rest.Length != 0)
                 {
@@ -102,7 +109,7 @@ public static class ScriptParser
 
                 return new ScriptCommand(number, line, ScriptCommandKind.Quit);
             default:
-                throw Fail($"unknown command \"{word}\" (known: wait, tap, tapat, drag, key, screenshot, quit)");
+                throw Fail($"unknown command \"{word}\" (known: wait, tap, tapat, drag, key, closead, screenshot, quit)");
         }
     }
 }

@@ -1,4 +1,6 @@
+using System.Globalization;
 using System.Numerics;
+using RoomEscape.Desktop.Ads;
 using RoomEscape.Engine.Input;
 using RoomEscape.Engine.Rendering;
 using RoomEscape.Engine.Scene;
@@ -9,9 +11,11 @@ namespace RoomEscape.Desktop.Scripting;
 /// Plays a parsed script into a world, one frame at a time: the host calls <see cref="Step"/> before each frame and
 /// runs the frame with the pointer it returns, instead of the mouse, while <see cref="IsRunning"/>. Keys are queued
 /// on the world. Taps press in one frame and release in the next; a key goes down in one frame and up in the next;
-/// a drag presses, moves by game time and releases; wait and screenshot take no frame of their own. Times are game
-/// milliseconds read from the world's clock. A line that cannot run stops the script with <see cref="Failure"/> set.
-/// Knows nothing of windows: window pixels reach the game through the mapping given to the constructor.
+/// a drag presses, moves by game time and releases; closead presses and releases at the full-screen advertisement's
+/// close button (<see cref="AdOverlay.CloseButtonCentre"/>), which the host's <see cref="AdPointerGate"/> turns into
+/// closing it; wait and screenshot take no frame of their own. Times are game milliseconds read from the world's
+/// clock. A line that cannot run stops the script with <see cref="Failure"/> set. Knows nothing of windows: window
+/// pixels reach the game through the mapping given to the constructor.
 /// </summary>
 public sealed class ScriptRunner
 {
@@ -132,6 +136,21 @@ public sealed class ScriptRunner
                     world.QueueKey(command.Key, true);
                     keyUpDue = command.Key;
                     return PointerFrame.Idle(position);
+
+                case ScriptCommandKind.CloseAd:
+                    if (AdHosting.Find(world)?.Showing is not { } ad)
+                    {
+                        Fail(command, "no full-screen advertisement is showing");
+                        break;
+                    }
+
+                    if (!ad.CloseButtonShown)
+                    {
+                        Fail(command, string.Create(CultureInfo.InvariantCulture, $"the advertisement's close button is not shown yet ({ad.CloseButtonRemainingMs:0} ms to go)"));
+                        break;
+                    }
+
+                    return Press(AdOverlay.CloseButtonCentre(world.Screen.Size));
 
                 case ScriptCommandKind.Screenshot:
                     world.Platform.CaptureScreenshot(Path.GetFullPath(command.Argument));

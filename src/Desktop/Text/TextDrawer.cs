@@ -32,13 +32,18 @@ public sealed class TextDrawer
     {
         for (var p = 0; p < list.Count; p++)
         {
-            var commands = list[p].Commands;
-            for (var i = 0; i < commands.Count; i++)
+            Prepare(list[p].Commands);
+        }
+    }
+
+    /// <summary>Brings the codepoints of every text among <paramref name="commands"/> into the font.</summary>
+    public void Prepare(List<DrawCommand> commands)
+    {
+        for (var i = 0; i < commands.Count; i++)
+        {
+            if (commands[i] is { Kind: DrawKind.Text, Text: { Length: > 0 } text })
             {
-                if (commands[i] is { Kind: DrawKind.Text, Text: { Length: > 0 } text })
-                {
-                    fonts.Require(text);
-                }
+                fonts.Require(text);
             }
         }
     }

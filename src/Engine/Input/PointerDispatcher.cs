@@ -13,11 +13,13 @@ namespace RoomEscape.Engine.Input;
 /// that object. Walks allocate nothing, so the hover query can run every frame. While <see cref="Captured"/> is set
 /// (a full-screen surface that the host draws over the scene, such as an advertisement, has the pointer), presses
 /// reach nothing and no drag or tap is delivered; the release of a press taken before still reaches its object.
+/// <see cref="TapAt"/> delivers a whole tap at once (a keyboard shortcut standing in for a tap) by the same rules.
 /// </summary>
 public sealed class PointerDispatcher
 {
     private readonly World world;
     private readonly PointerEventData eventData = new();
+    private readonly PointerEventData tapData = new();
     private readonly List<UiLayer> layers = new();
     private SceneObject? pressed;
     private Vector2 lastPosition;
@@ -79,15 +81,48 @@ public sealed class PointerDispatcher
                 Deliver<IPointerDragHandler>(target, h => h.OnPointerDrag(eventData));
             }
 
-            if (target.ActiveInHierarchy && !target.IsDestroyed)
-            {
-                Deliver<IPointerReleaseHandler>(target, h => h.OnPointerRelease(eventData));
-            }
+            ReleaseAndTap(target, eventData, frame.Position);
+        }
+    }
 
-            if (!Captured && target.ActiveInHierarchy && !target.IsDestroyed && HitTest(frame.Position).Handler == target)
-            {
-                Deliver<IPointerTapHandler>(target, h => h.OnPointerTap(eventData));
-            }
+    /// <summary>
+    /// Taps at <paramref name="screen"/> (pixels, y down) now, inside the current step: press, release and tap reach
+    /// what a press there reaches (<see cref="HitTest"/>), in that order and by the same rules as a press in one frame
+    /// and a release in the next at the same place; nothing while <see cref="Captured"/>. A press the pointer holds is
+    /// left as it is. Returns the object that took the press, or null when the tap reached nothing.
+    /// </summary>
+    public SceneObject? TapAt(Vector2 screen)
+    {
+        if (Captured)
+        {
+            return null;
+        }
+
+        var target = HitTest(screen).Handler;
+        if (target == null)
+        {
+            return null;
+        }
+
+        tapData.PressPosition = screen;
+        tapData.ScreenPosition = screen;
+        tapData.PressTarget = target;
+        Deliver<IPointerPressHandler>(target, h => h.OnPointerPress(tapData));
+        ReleaseAndTap(target, tapData, screen);
+        return target;
+    }
+
+    // The release reaches the pressed object while it is live; the tap follows while a press there would still reach it.
+    private void ReleaseAndTap(SceneObject target, PointerEventData data, Vector2 at)
+    {
+        if (target.ActiveInHierarchy && !target.IsDestroyed)
+        {
+            Deliver<IPointerReleaseHandler>(target, h => h.OnPointerRelease(data));
+        }
+
+        if (!Captured && target.ActiveInHierarchy && !target.IsDestroyed && HitTest(at).Handler == target)
+        {
+            Deliver<IPointerTapHandler>(target, h => h.OnPointerTap(data));
         }
     }
 
@@ -151,9 +186,11 @@ public sealed class PointerDispatcher
         bestOrder = int.MinValue;
         walkIndex = 0;
         bestIndex = -1;
-        foreach (var root in scene.Roots)
+        // An index loop: a foreach over the read-only list would box its enumerator on every query.
+        var roots = scene.Roots;
+        for (var i = 0; i < roots.Count; i++)
         {
-            WalkColliders(root, worldPoint, mask);
+            WalkColliders(roots[i], worldPoint, mask);
         }
 
         var best = bestCollider;

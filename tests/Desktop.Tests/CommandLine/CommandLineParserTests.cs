@@ -16,6 +16,7 @@ public class CommandLineParserTests
         Assert.Equal(DefaultData, o.DataDir);
         Assert.Equal(DefaultAssets, o.AssetsDir);
         Assert.Equal((540, 960), (o.WindowWidth, o.WindowHeight));
+        Assert.False(o.WindowGiven);
         Assert.Equal("ok", o.Ads);
         Assert.False(o.Dev);
         Assert.False(o.Help);
@@ -38,6 +39,7 @@ public class CommandLineParserTests
             Assert.Equal("/d", o.DataDir);
             Assert.Equal("/a", o.AssetsDir);
             Assert.Equal((1024, 768), (o.WindowWidth, o.WindowHeight));
+            Assert.True(o.WindowGiven);
             Assert.True(o.Dev);
             Assert.Equal("/s.txt", o.ScriptFile);
             Assert.Equal(2500.5, o.ExitAfterMs);

@@ -22,6 +22,7 @@ public class ScriptParserTests
         { "key 7", ScriptCommandKind.Key, "", [], Key.Alpha7 },
         { "screenshot shots/room one.png", ScriptCommandKind.Screenshot, "shots/room one.png", [], Key.None },
         { "quit", ScriptCommandKind.Quit, "", [], Key.None },
+        { "CloseAd", ScriptCommandKind.CloseAd, "", [], Key.None },
         { "  tap Door   # the exit", ScriptCommandKind.Tap, "Door", [], Key.None },
     };
 
@@ -66,6 +67,7 @@ public class ScriptParserTests
     [InlineData("key A B", "expects key K")]
     [InlineData("screenshot", "expects screenshot FILE")]
     [InlineData("quit now", "quit takes no arguments")]
+    [InlineData("closead now", "closead takes no arguments")]
     public void A_line_that_cannot_run_is_refused_with_its_number_and_text(string badLine, string reason)
     {
         var ex = Assert.Throws<ScriptException>(() => ScriptParser.Parse($"wait 10\n# fine so far\n{badLine}  # why\nquit"));

@@ -65,6 +65,18 @@ public sealed class RunningGame : IDisposable
         return Snapshot();
     }
 
+    /// <summary>Asks the game to stop as Ctrl+C would (SIGTERM to its process), then waits for its end.</summary>
+    public GameRun Stop()
+    {
+        if (!process.HasExited)
+        {
+            using var kill = Process.Start(new ProcessStartInfo("kill", ["-TERM", Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]) { UseShellExecute = false })!;
+            kill.WaitForExit();
+        }
+
+        return WaitForExit();
+    }
+
     private GameRun Snapshot()
     {
         lock (gate)

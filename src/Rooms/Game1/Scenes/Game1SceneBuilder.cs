@@ -64,6 +64,7 @@ public sealed class Game1SceneBuilder
         EndScreen.Build(ctx);
         Overlays.Build(ctx);
         LoadingScreen.Build(ctx);
+        KeyboardSetup.Build(ctx, managers);
         if (setup.Dev)
         {
             DevPanel.Build(ctx);

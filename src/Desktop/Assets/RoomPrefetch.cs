@@ -1,0 +1,49 @@
+using RoomEscape.Engine.Scene;
+using RoomEscape.Game.GameFlow;
+
+namespace RoomEscape.Desktop.Assets;
+
+/// <summary>
+/// Starts decoding the pictures that the room's loading sequence asks for (the walls, then the view pictures, in
+/// its order) as soon as a scene with a game manager becomes current, so that they are decoded, on every core,
+/// while the title shows. Only the asset catalogue's prefetch is used: the loading sequence itself, its references
+/// and its log lines stay as they are. Main thread only.
+/// </summary>
+public sealed class RoomPrefetch
+{
+    private Scene? seen;
+
+    /// <summary>Prefetches the current scene's room pictures the first time that scene is seen; cheap otherwise.</summary>
+    public void Check(World world)
+    {
+        var scene = world.CurrentScene;
+        if (ReferenceEquals(scene, seen))
+        {
+            return;
+        }
+
+        seen = scene;
+        if (scene?.FindWithTag(GameManager.TagName)?.GetComponent<GameManager>() is not { } gm)
+        {
+            return;
+        }
+
+        foreach (var wall in gm.areas)
+        {
+            Prefetch(world, gm.SpriteAddress(wall.Name, GameManager.SpritePackage.Room));
+        }
+
+        foreach (var name in gm.roomSprites_name)
+        {
+            Prefetch(world, gm.SpriteAddress(name, GameManager.SpritePackage.Room));
+        }
+    }
+
+    private static void Prefetch(World world, string? address)
+    {
+        if (address != null)
+        {
+            world.Assets.Prefetch(address);
+        }
+    }
+}

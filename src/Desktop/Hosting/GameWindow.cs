@@ -1,0 +1,92 @@
+using Raylib_cs;
+
+namespace RoomEscape.Desktop.Hosting;
+
+/// <summary>
+/// The window's desktop conventions: it opens at the size it is given, maximised and full screen as asked; F11 or
+/// Alt+Enter switches full screen (a borderless window over the whole monitor, which leaves the monitor's mode
+/// alone); <see cref="State"/> follows the size and maximised state while windowed, so the window can be reopened as
+/// it was left. Owns the window's native calls; main thread only.
+/// </summary>
+public sealed class GameWindow
+{
+    private WindowState state;
+
+    private GameWindow(WindowState state)
+    {
+        this.state = state;
+    }
+
+    /// <summary>The window as it would be remembered now.</summary>
+    public WindowState State => state;
+
+    /// <summary>True while the window covers the monitor.</summary>
+    public static bool IsFullScreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    /// <summary>Opens a resizable window as <paramref name="start"/> says; null when no window could be opened.</summary>
+    public static GameWindow? Open(WindowState start, string title, int minSide)
+    {
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(start.Width, start.Height, title);
+        if (!Raylib.IsWindowReady())
+        {
+            return null;
+        }
+
+        Raylib.SetWindowMinSize(minSide, minSide);
+        var window = new GameWindow(start with { FullScreen = false });
+        if (start.Maximized)
+        {
+            Raylib.MaximizeWindow();
+        }
+
+        if (start.FullScreen)
+        {
+            window.ToggleFullScreen();
+        }
+
+        return window;
+    }
+
+    /// <summary>Once per frame, after the window polled its events: switches full screen on F11 or Alt+Enter and notes the windowed size.</summary>
+    public void Update()
+    {
+        var altEnter = Raylib.IsKeyPressed(KeyboardKey.Enter) && (Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt));
+        if (Raylib.IsKeyPressed(KeyboardKey.F11) || altEnter)
+        {
+            ToggleFullScreen();
+        }
+
+        Track();
+    }
+
+    /// <summary>Switches between full screen and the window as it was.</summary>
+    public void ToggleFullScreen()
+    {
+        // Note the windowed size first: once full screen, the window has the monitor's size.
+        Track();
+        Raylib.ToggleBorderlessWindowed();
+        state = state with { FullScreen = IsFullScreen };
+    }
+
+    private void Track()
+    {
+        if (IsFullScreen)
+        {
+            state = state with { FullScreen = true };
+            return;
+        }
+
+        if (Raylib.IsWindowMinimized())
+        {
+            return;
+        }
+
+        var w = Raylib.GetScreenWidth();
+        var h = Raylib.GetScreenHeight();
+        if (w > 0 && h > 0)
+        {
+            state = new WindowState(w, h, false, Raylib.IsWindowMaximized());
+        }
+    }
+}

@@ -1,0 +1,126 @@
+using RoomEscape.Engine.Input;
+using RoomEscape.Engine.Rendering;
+using RoomEscape.Engine.Scene;
+using RoomEscape.Engine.Ui;
+
+namespace RoomEscape.Game.PlayerInput;
+
+/// <summary>
+/// The desktop player's keys, each standing in for a tap on one button: Left and Right tap <see cref="arrowLeft"/> and
+/// <see cref="arrowRight"/>; Escape or Backspace tap the close button of the topmost open panel
+/// (<see cref="closeButtons"/>), or <see cref="arrowBack"/> when no panel is open; 1 to 8 tap <see cref="slots"/> 0 to 7;
+/// H taps <see cref="hintButton"/>. A key taps through the pointer dispatcher at the button's on-screen centre, so
+/// the input block, a covering panel, the pointer layer mask, a full-screen advertisement and the system-button flag
+/// hold for it as for a tap; when a tap there would reach anything but that button, the key does nothing. Keys are
+/// read once per frame in the per-frame step, in the order above.
+/// </summary>
+public sealed class KeyboardShortcuts : Component
+{
+    /// <summary>The turn-left arrow; scene.</summary>
+    public SceneObject? arrowLeft;
+
+    /// <summary>The turn-right arrow; scene.</summary>
+    public SceneObject? arrowRight;
+
+    /// <summary>The back arrow that leaves a zoomed view; scene.</summary>
+    public SceneObject? arrowBack;
+
+    /// <summary>The hint button; scene.</summary>
+    public SceneObject? hintButton;
+
+    /// <summary>The inventory slots, slot 0 first; key 1 taps slot 0; scene.</summary>
+    public SceneObject?[] slots = [];
+
+    /// <summary>
+    /// The panels' close buttons; scene. A panel counts as open while its close button is active in the hierarchy;
+    /// the topmost is the one on the interface layer of the highest sort order (later in this array on a tie).
+    /// </summary>
+    public SceneObject?[] closeButtons = [];
+
+    /// <summary>The per-frame step: acts on every key that went down in this frame.</summary>
+    protected override void Update()
+    {
+        var keys = World.Keyboard;
+        if (keys.GetKeyDown(Key.Left))
+        {
+            TapButton(arrowLeft);
+        }
+
+        if (keys.GetKeyDown(Key.Right))
+        {
+            TapButton(arrowRight);
+        }
+
+        if (keys.GetKeyDown(Key.Escape) || keys.GetKeyDown(Key.Backspace))
+        {
+            TapButton(TopmostOpenClose() ?? arrowBack);
+        }
+
+        for (var i = 0; i < slots.Length && i < 8; i++)
+        {
+            if (keys.GetKeyDown(Key.Alpha1 + i))
+            {
+                TapButton(slots[i]);
+            }
+        }
+
+        if (keys.GetKeyDown(Key.H))
+        {
+            TapButton(hintButton);
+        }
+    }
+
+    /// <summary>Taps <paramref name="button"/> at its on-screen centre when a tap there reaches it; true when it did.</summary>
+    public bool TapButton(SceneObject? button)
+    {
+        if (button == null || !button.ActiveInHierarchy || ScreenLocator.Center(World, button) is not { } centre)
+        {
+            return false;
+        }
+
+        var dispatcher = World.PointerDispatcher;
+        if (dispatcher.Captured || dispatcher.HitTest(centre).Handler != button)
+        {
+            return false;
+        }
+
+        return dispatcher.TapAt(centre) == button;
+    }
+
+    /// <summary>The close button of the topmost open panel, or null when none is open.</summary>
+    public SceneObject? TopmostOpenClose()
+    {
+        SceneObject? best = null;
+        var bestOrder = int.MinValue;
+        foreach (var button in closeButtons)
+        {
+            if (button is not { ActiveInHierarchy: true })
+            {
+                continue;
+            }
+
+            var order = LayerOrder(button);
+            if (best == null || order >= bestOrder)
+            {
+                best = button;
+                bestOrder = order;
+            }
+        }
+
+        return best;
+    }
+
+    // The sort order of the nearest interface layer above the object; objects outside any layer rank lowest.
+    private static int LayerOrder(SceneObject obj)
+    {
+        for (var o = obj; o != null; o = o.Parent)
+        {
+            if (o.GetComponent<UiLayer>() is { } layer)
+            {
+                return layer.SortOrder;
+            }
+        }
+
+        return int.MinValue;
+    }
+}

@@ -1,0 +1,159 @@
+using System.Numerics;
+using RoomEscape.Desktop.Ads;
+using RoomEscape.Desktop.Tests.Support;
+using RoomEscape.Engine.Platform.Ads;
+using RoomEscape.Engine.Rendering;
+
+namespace RoomEscape.Desktop.Tests.Ads;
+
+public class AdOverlayTests
+{
+    private static List<DrawCommand> Draw(AdNetwork? network, Vector2 screen)
+    {
+        var commands = new List<DrawCommand>();
+        new AdOverlay().Build(network, screen, commands);
+        return commands;
+    }
+
+    private static ScreenRect Rect(DrawCommand c) => new(c.Center.X - c.Size.X / 2, c.Center.Y - c.Size.Y / 2, c.Size.X, c.Size.Y);
+
+    private static IEnumerable<string> Texts(IEnumerable<DrawCommand> commands) =>
+        commands.Where(c => c.Kind == DrawKind.Text).Select(c => c.Text!);
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(720, 1280)]
+    [InlineData(1080, 1920)]
+    public void The_game_banner_is_a_house_strip_across_the_bottom_of_the_screen_at_its_height(int width, int height)
+    {
+        using var host = GameHost.Start(width, height);
+        host.Advance(600);
+        var banner = Assert.Single(host.Ads().Banners);
+        var screen = new Vector2(width, height);
+        var strip = AdSize.FullWidthAdaptive(width).Height;
+
+        var commands = Draw(host.Ads(), screen);
+
+        var background = commands[0];
+        Assert.Equal(DrawKind.Fill, background.Kind);
+        Assert.Equal(new ScreenRect(0, height - strip, width, strip), Rect(background));
+        Assert.All(commands, c => Assert.True(c.HasClip && c.Clip == Rect(background), $"{c.Kind} {c.Text} is not kept inside the strip"));
+        Assert.Equal([AdOverlay.AdLabel, banner.Creative!.Headline, banner.Creative.Body], Texts(commands));
+        Assert.All(commands.Where(c => c.Kind == DrawKind.Text), c => Assert.InRange(c.FontSize, 8, strip));
+    }
+
+    [Fact]
+    public void Banners_stack_from_their_own_edge()
+    {
+        using var rig = new AdRig();
+        var size = new AdSize(540, 60);
+        var first = new BannerView(rig.Ads, "a", size, AdPosition.Bottom);
+        var second = new BannerView(rig.Ads, "b", size, AdPosition.Bottom);
+        var top = new BannerView(rig.Ads, "c", size, AdPosition.Top);
+        foreach (var b in new[] { first, second, top })
+        {
+            b.Load(new AdRequest());
+        }
+
+        rig.Rest(AdNetwork.LoadMs + 50);
+        var backgrounds = Draw(rig.Ads, rig.Screen).Where(c => c.Kind == DrawKind.Fill && c.Size == new Vector2(540, 60)).Select(Rect);
+
+        Assert.Equal([new ScreenRect(0, 900, 540, 60), new ScreenRect(0, 840, 540, 60), new ScreenRect(0, 0, 540, 60)], backgrounds);
+    }
+
+    [Fact]
+    public void The_rewarded_card_counts_down_to_the_reward_and_then_offers_its_close_button()
+    {
+        using var rig = new AdRig();
+        var ad = rig.Rewarded();
+        var overlay = new AdOverlay();
+        var commands = new List<DrawCommand>();
+        var seen = new List<string>();
+        for (var t = 0; t < 400 && !ad.CloseButtonShown; t++)
+        {
+            overlay.Build(rig.Ads, rig.Screen, commands);
+            var countdown = Texts(commands).Single(s => s.StartsWith("Reward in", StringComparison.Ordinal));
+            if (seen.Count == 0 || seen[^1] != countdown)
+            {
+                seen.Add(countdown);
+            }
+
+            Assert.False(HasCloseButton(commands, rig.Screen));
+            rig.Rest(1);
+        }
+
+        Assert.Equal(["Reward in 5…", "Reward in 4…", "Reward in 3…", "Reward in 2…", "Reward in 1…"], seen);
+        overlay.Build(rig.Ads, rig.Screen, commands);
+        Assert.Contains(AdOverlay.RewardEarnedText, Texts(commands));
+        Assert.DoesNotContain(Texts(commands), s => s.StartsWith("Reward in", StringComparison.Ordinal));
+        Assert.True(HasCloseButton(commands, rig.Screen));
+    }
+
+    [Fact]
+    public void The_full_screen_card_covers_everything_with_its_creative_over_the_banner()
+    {
+        using var rig = new AdRig();
+        var banner = new BannerView(rig.Ads, "a", AdSize.FullWidthAdaptive(540), AdPosition.Bottom);
+        banner.Load(new AdRequest());
+        var ad = rig.Interstitial();
+        rig.Rest(AdNetwork.InterstitialCloseDelayMs + 50);
+
+        var commands = Draw(rig.Ads, rig.Screen);
+
+        var cover = commands.FindIndex(c => c.Kind == DrawKind.Fill && Rect(c) == new ScreenRect(0, 0, 540, 960));
+        Assert.True(cover > commands.FindLastIndex(c => c.Text == banner.Creative!.Body), "the card's cover is drawn after the banner");
+        Assert.True(commands[cover].Color.A > 0.75f);
+        var card = AdOverlay.CardRect(rig.Screen);
+        Assert.Contains(commands, c => c.Kind == DrawKind.Fill && Rect(c) == card);
+        Assert.Contains(ad.Creative!.Headline, Texts(commands));
+        Assert.Contains(ad.Creative.Body, Texts(commands));
+        var close = AdOverlay.CloseButtonRect(rig.Screen);
+        Assert.True(close.X >= card.X && close.Right <= card.Right && close.Y >= card.Y && close.Bottom <= card.Bottom, "the close button sits in the card's corner");
+        Assert.True(close.Width >= 40 && close.X > card.X + card.Width / 2 && close.Y < card.Y + card.Height / 4);
+        Assert.True(HasCloseButton(commands, rig.Screen));
+    }
+
+    [Fact]
+    public void The_interstitial_says_when_it_can_be_closed()
+    {
+        using var rig = new AdRig();
+        rig.Interstitial();
+
+        Assert.Contains("You can close this in 2…", Texts(Draw(rig.Ads, rig.Screen)));
+    }
+
+    [Fact]
+    public void Nothing_is_drawn_without_a_network_or_while_it_shows_nothing()
+    {
+        using var rig = new AdRig();
+        Assert.Empty(Draw(null, rig.Screen));
+        Assert.Empty(Draw(rig.Ads, rig.Screen));
+    }
+
+    [Fact]
+    public void Drawing_the_overlay_every_frame_allocates_nothing_once_warm()
+    {
+        using var rig = new AdRig();
+        var banner = new BannerView(rig.Ads, "a", AdSize.FullWidthAdaptive(540), AdPosition.Bottom);
+        banner.Load(new AdRequest());
+        rig.Rewarded();
+        var overlay = new AdOverlay();
+        var commands = new List<DrawCommand>();
+        overlay.Build(rig.Ads, rig.Screen, commands);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+        {
+            overlay.Build(rig.Ads, rig.Screen, commands);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    /// <summary>The "×": two crossed bars at the close button's centre.</summary>
+    private static bool HasCloseButton(List<DrawCommand> commands, Vector2 screen)
+    {
+        var centre = AdOverlay.CloseButtonCentre(screen);
+        return commands.Count(c => c.Kind == DrawKind.Fill && c.Center == centre && MathF.Abs(MathF.Abs(c.Rotation) - 45) < 0.01f) == 2;
+    }
+}

@@ -1,0 +1,221 @@
+using RoomEscape.Room.Tests.Support;
+
+namespace RoomEscape.Room.Tests.Walkthrough;
+
+/// <summary>
+/// The whole room from New Game to the end card through taps on named objects only, in the order of the intended
+/// solution. After each stage the game is quit and continued at the counter wall, and the progress lists, the bar
+/// and everything shown on the walls must be as they were before quitting.
+/// </summary>
+public class WalkthroughTests
+{
+    private const int Counter = 0;
+    private const int Window = 1;
+    private const int Piano = 2;
+    private const int Door = 3;
+
+    /// <summary>The stages of the solution, each a list of player actions.</summary>
+    public static readonly (string Name, Action<RoomPlayer> Play)[] Stages =
+    [
+        ("Butterflies", p =>
+        {
+            p.Tap("Wall_Counter/Obj_Butterfly", 1500);
+            p.TapTimes("Butterfly/Coffee_Reading", 3);
+            p.BackToWall();
+        }),
+        ("ColorPanel", p =>
+        {
+            p.TurnTo(Window);
+            p.Tap("Wall_Window/ColorPanel", 1500);
+            foreach (var b in new[] { 0, 1, 2, 3, 2, 0 })
+            {
+                p.Tap("ColorPanel/Button_" + b, 100);
+            }
+
+            p.Settle(2500);
+            p.PickUp("Get_FishFood");
+            p.BackToWall();
+        }),
+        ("Suisou", p =>
+        {
+            p.TurnTo(Window);
+            p.Tap("Wall_Window/Obj_Tank", 1500);
+            p.Use("FishFood", "Suisou/Use_FishFood", 3000);
+            p.BackToWall();
+        }),
+        ("Piano", p =>
+        {
+            p.TurnTo(Piano);
+            p.PickUp("Wall_Piano/Get_Figure_Cat");
+            p.Tap("Wall_Piano/Obj_Piano", 1500);
+            foreach (var key in new[] { 4, 2, 15, 7 })
+            {
+                p.Tap("Piano/Button_" + key, 100);
+            }
+
+            p.Settle(3000);
+            p.PickUp("Get_Weight");
+        }),
+        ("Tenbin", p =>
+        {
+            p.TurnTo(Piano);
+            p.Tap("Wall_Piano/Tenbin", 1500);
+            p.Use("Weight", "Tenbin/Tenbin_Tap_R", 3000);
+            p.PickUp("Get_Crank");
+            p.BackToWall();
+        }),
+        ("ShelfShutter", p =>
+        {
+            p.TurnTo(Window);
+            p.Tap("Wall_Window/Obj_Window", 1500);
+            p.Use("Crank", "ShelfShutter/Use_Crank", 4000);
+            p.BackToWall();
+        }),
+        ("Menu", p =>
+        {
+            p.Tap("Wall_Counter/Obj_Menu", 1500);
+            p.BackToWall();
+        }),
+        ("SeedBox", p =>
+        {
+            p.TurnTo(Door);
+            p.Tap("Wall_Door/Obj_SeedBox", 1500);
+            p.TapTimes("SeedBox/Button_0", 4);
+            p.TapTimes("SeedBox/Button_1", 2);
+            p.TapTimes("SeedBox/Button_2", 6);
+            p.Settle(3000);
+            p.PickUp("Get_Seeds");
+        }),
+        ("BirdBath", p =>
+        {
+            p.TurnTo(Window);
+            p.Tap("Wall_Window/Obj_Window", 1500);
+            p.Tap("Window/BirdBath", 1500);
+            p.PickUp("Get_Figure_Frog");
+            p.Use("Seeds", "Bird", 5000);
+            p.BackToWall();
+        }),
+        ("Photo", p =>
+        {
+            p.TurnTo(Window);
+            p.Tap("Wall_Window/Obj_Tripod", 1500);
+            p.Tap("TriPod/Tripod_Shutter", 2000);
+            if (p.Gm.itemManager!.itemPanel!.ActiveSelf)
+            {
+                p.Tap("Button_ItemPanelClose");
+            }
+
+            p.BackToWall();
+        }),
+        ("Clock", p =>
+        {
+            p.TurnTo(Door);
+            p.Tap("Wall_Door/Obj_Clock", 1500);
+            p.TapTimes("Clock/Button_0", 10);
+            p.TapTimes("Clock/Button_1", 6);
+            p.Settle(3000);
+            p.PickUp("Get_Figure_Owl");
+        }),
+        ("Register", p =>
+        {
+            p.TurnTo(Counter);
+            p.Tap("Wall_Counter/Obj_Register", 1500);
+            foreach (var key in new[] { "2", "7", "1", "4", "Enter" })
+            {
+                p.Tap("Register/Button_" + key, 100);
+            }
+
+            p.Settle(3000);
+            p.PickUp("Get_Magnifier");
+        }),
+        ("Photo_Zoom", p => p.Combine("Photo", "Magnifier")),
+        ("Shelf", p =>
+        {
+            p.TurnTo(Piano);
+            p.Tap("Wall_Piano/Obj_Shelf", 1500);
+            p.Use("Figure_Cat", "Shelf/Use_Figure_Cat", 800);
+            p.Use("Figure_Frog", "Shelf/Use_Figure_Frog", 800);
+            p.Use("Figure_Owl", "Shelf/Use_Figure_Owl", 6000);
+            Assert.Equal("Cupboard", p.Gm.room_Tree[p.Gm.room_TreeNum]!.target!.SceneObject.Name);
+        }),
+        ("Coffee", p =>
+        {
+            // The opened cupboard under the shelf leads into the cupboard.
+            p.TurnTo(Piano);
+            p.Tap("Wall_Piano/Obj_Shelf", 3000);
+            Assert.Equal("Cupboard", p.Gm.room_Tree[p.Gm.room_TreeNum]!.target!.SceneObject.Name);
+            p.Tap("CoffeeMaker/Cupboard_CupHolder", 800);
+            p.Tap("CoffeeMaker/Cupboard_Switch", 1500);
+            p.Tap("CoffeeMaker/Cupboard_CapHolder", 800);
+            p.PickUp("Cupboard_Cap/Cupboard_TakeCup");
+            p.BackToWall();
+        }),
+        ("Cat", p =>
+        {
+            p.TurnTo(Counter);
+            p.Use("Coffee", "Wall_Counter/Cat", 5000);
+            if (p.Gm.itemManager!.itemPanel!.ActiveSelf)
+            {
+                p.Tap("Button_ItemPanelClose");
+            }
+        }),
+        ("Reader", p =>
+        {
+            p.TurnTo(Door);
+            p.Tap("Wall_Door/Obj_CardReader", 1500);
+            p.Use("CardKey", "Reader/CardReader_Slot", 1000);
+            foreach (var key in new[] { "5", "2", "8", "3", "Enter" })
+            {
+                p.Tap("Reader/Button_" + key, 100);
+            }
+
+            p.Settle(1500);
+            p.PickUp("Reader/CardReader_Slot");
+            p.BackToWall();
+        }),
+    ];
+
+    [Fact]
+    public void The_whole_room_plays_from_new_game_to_the_end_card_through_taps_and_every_stage_survives_continue()
+    {
+        using var player = new RoomPlayer().Launch();
+        foreach (var (name, play) in Stages)
+        {
+            play(player);
+            Assert.False(player.Gm.blockPanel!.Enabled, $"input still blocked after {name}");
+            if (name is not ("Butterflies" or "Menu"))
+            {
+                // A solved stage is recorded under its name: cleared, or (the photo) obtained.
+                var saved0 = player.Saved();
+                Assert.Contains(name, saved0["clear"].Concat(saved0["itemGet"]));
+            }
+
+            player.BackToWall();
+            player.TurnTo(Counter);
+            if (!player.HasSave)
+            {
+                continue;
+            }
+
+            var saved = player.Saved();
+            var walls = player.WallSnapshot();
+            var bar = player.Bar();
+            player.QuitAndContinue();
+            // Continue refills the bar in the saved order, so holes close up: the same items, in saved order.
+            Assert.Equal(bar.Order(), player.Bar().Order());
+            Assert.Equal(saved["inventory"], player.Bar());
+            Assert.Equal(saved.OrderBy(k => k.Key).Select(k => k.Key + "=" + string.Join(",", k.Value)), player.Saved().OrderBy(k => k.Key).Select(k => k.Key + "=" + string.Join(",", k.Value)));
+            var after = player.WallSnapshot();
+            var differences = walls.Except(after).Concat(after.Except(walls).Select(l => "now: " + l)).ToArray();
+            Assert.True(differences.Length == 0, $"after {name} and Continue: {string.Join("; ", differences)}");
+        }
+
+        player.TurnTo(Door);
+        player.Tap("Wall_Door/Door", 1500);
+        player.Use("CardKey_Passcode", "Door/Before/Use_CardKey_Passcode", 500);
+        player.Host.RunUntil(() => player.Gm.finish!.ActiveInHierarchy, 20_000);
+        player.Host.Advance(500);
+        Assert.Contains("GameClear", player.Saved()["clear"]);
+        Assert.False(player.Gm.blockPanel!.Enabled);
+    }
+}
