@@ -56,7 +56,7 @@ public class TapReachTests
         Assert.True(hit == obj, $"In the {where}, a press at the centre of {target} lands on {hit?.Path ?? "nothing"}.");
     }
 
-    [Fact(Skip = "The reader's key 0 (ViewLayoutB.CardReader Button_0, 413,1321 198x148) lies under the back arrow (UiLayout Arrow_Back): its centre takes the press and leaves the view.")]
+    [Fact]
     public void A_press_at_the_centre_of_the_readers_key_0_lands_on_it()
     {
         using var room = DoorRoom.NewGame();

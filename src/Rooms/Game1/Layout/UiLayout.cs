@@ -31,7 +31,7 @@ public static class UiLayout
     public static readonly IReadOnlyDictionary<string, PixelRect> Playing = Table(
         ("Arrow_L", new PixelRect(12, 860, 120, 200)), // turn left, at mid height at the left edge
         ("Arrow_R", new PixelRect(948, 860, 120, 200)), // turn right, at mid height at the right edge
-        ("Arrow_Back", new PixelRect(440, 1462, 200, 130)), // leave the zoomed view; bottom centre above the tray
+        ("Arrow_Back", new PixelRect(440, 1480, 200, 130)), // leave the zoomed view; bottom centre, just above the tray (low enough to leave the views' lowest keys free)
         ("BottomBar", new PixelRect(0, 1490, 1080, 260)), // the bar picture: tray y 1610..1750, tabs at both ends up to y 1490
         ("Slot_0", new PixelRect(48, 1622, 116, 116)), // inventory slot 0
         ("Slot_1", new PixelRect(172, 1622, 116, 116)), // inventory slot 1
