@@ -1,3 +1,4 @@
+using RoomEscape.Game.DevTools;
 using RoomEscape.Engine.Animation;
 using RoomEscape.Engine.Scene;
 
@@ -22,6 +23,7 @@ public sealed class FadePanel : Component
     public Animator? animator;
 
     /// <summary>The fade in progress; <see cref="Type.None"/> when none runs.</summary>
+    [ReadOnly]
     public Type fadeMode = Type.None;
 
     /// <summary>Starts a fade and returns at once.</summary>

@@ -1,3 +1,4 @@
+using RoomEscape.Game.DevTools;
 using System.Globalization;
 using System.Numerics;
 using RoomEscape.Engine.Scene;
@@ -69,6 +70,7 @@ public sealed class Flick : Component
     public SceneObject? target;
 
     /// <summary>The current state.</summary>
+    [ReadOnly]
     public Status status = Status.None;
 
     /// <summary>The panel's resting position beyond the left edge, world units.</summary>
