@@ -9,7 +9,8 @@ namespace RoomEscape.Game.Save;
 /// The text of the two save files: one compact JSON object (no whitespace between tokens), members in field order,
 /// encoded as UTF-8 without a byte-order mark. Reading accepts a leading byte-order mark, members in any order,
 /// unknown members (skipped) and absent members (left at their defaults); anything else that is not such an object
-/// (bad UTF-8, bad JSON, wrong member types, trailing text) is damage and throws <see cref="JsonException"/>.
+/// (bad UTF-8, bad JSON, wrong member types, a member named twice, trailing text) is damage and throws
+/// <see cref="JsonException"/>.
 /// </summary>
 internal static class SaveFileFormat
 {
@@ -60,7 +61,8 @@ internal static class SaveFileFormat
     {
         var player = new SaveManager.Player();
         var reader = Open(bytes);
-        while (NextMember(ref reader) is { } name)
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        while (NextMember(ref reader, seen) is { } name)
         {
             switch (name)
             {
@@ -98,7 +100,8 @@ internal static class SaveFileFormat
     {
         var setting = new SaveManager.SystemSetting();
         var reader = Open(bytes);
-        while (NextMember(ref reader) is { } name)
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        while (NextMember(ref reader, seen) is { } name)
         {
             switch (name)
             {
@@ -159,8 +162,11 @@ internal static class SaveFileFormat
         return reader;
     }
 
-    /// <summary>Moves to the next member's value and returns its name, or null at the end of the object.</summary>
-    private static string? NextMember(ref Utf8JsonReader reader)
+    /// <summary>
+    /// Moves to the next member's value and returns its name, or null at the end of the object. A name met before
+    /// is damage: choosing one of two values would silently drop the other at the next write.
+    /// </summary>
+    private static string? NextMember(ref Utf8JsonReader reader, HashSet<string> seen)
     {
         Advance(ref reader);
         if (reader.TokenType == JsonTokenType.EndObject)
@@ -169,6 +175,11 @@ internal static class SaveFileFormat
         }
 
         var name = reader.GetString()!;
+        if (!seen.Add(name))
+        {
+            throw new JsonException($"\"{name}\" is named twice");
+        }
+
         Advance(ref reader);
         return name;
     }

@@ -66,6 +66,9 @@ public sealed class SaveManager : Component
         public float seVol;
     }
 
+    /// <summary>The largest save file read, in bytes; a larger one (or an endless one, such as a link to a device) is damage.</summary>
+    public const int MaxFileBytes = 4 * 1024 * 1024;
+
     private const string CorruptInfix = ".corrupt-";
 
     private GameManager? gm;
@@ -94,14 +97,24 @@ public sealed class SaveManager : Component
 
     /// <summary>
     /// Remembers the game manager (for the title) and takes the persistent data folder. Removes temporary files left
-    /// by an interrupted write; the files themselves are not read.
+    /// by an interrupted write, and keeps aside a folder standing where a file should be; the files themselves are
+    /// not read.
     /// </summary>
     public void StartSet(GameManager set)
     {
         gm = set;
         dataPath = World.Platform.PersistentDataPath;
-        TryCleanLeftover(DataPath());
-        TryCleanLeftover(DataPath_System());
+        foreach (var path in new[] { DataPath(), DataPath_System() })
+        {
+            TryCleanLeftover(path);
+
+            // The title offers Continue only for a file, and nothing can be written over a folder: without this, a
+            // new game would never be saved.
+            if (Directory.Exists(path))
+            {
+                KeepAside(path, "a folder stands where the file should be");
+            }
+        }
     }
 
     /// <summary>The progress file's path: data folder + "/SaveData_" + title + ".json".</summary>
@@ -381,13 +394,33 @@ public sealed class SaveManager : Component
 
         try
         {
-            return File.ReadAllBytes(path);
+            return ReadBounded(path);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             KeepAside(path, ex.Message);
             return null;
         }
+    }
+
+    /// <summary>The file's bytes; throws <see cref="IOException"/> past <see cref="MaxFileBytes"/> (the room's record is a few kilobytes).</summary>
+    private static byte[] ReadBounded(string path)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+        using var copy = new MemoryStream();
+        var chunk = new byte[64 * 1024];
+        int read;
+        while ((read = stream.Read(chunk, 0, chunk.Length)) > 0)
+        {
+            if (copy.Length + read > MaxFileBytes)
+            {
+                throw new IOException($"it is larger than {MaxFileBytes} bytes");
+            }
+
+            copy.Write(chunk, 0, read);
+        }
+
+        return copy.ToArray();
     }
 
     /// <summary>Renames a damaged file (or folder) to "&lt;name&gt;.corrupt-&lt;UTC yyyyMMddTHHmmssfffZ&gt;" and logs one line naming both.</summary>

@@ -1,0 +1,178 @@
+using System.Text;
+using RoomEscape.Engine.Rendering;
+using RoomEscape.Engine.Scene;
+using RoomEscape.Game.GameFlow;
+using RoomEscape.Game.Items;
+using RoomEscape.Game.Mascot;
+using RoomEscape.Reliability.Tests.HostileFiles;
+using RoomEscape.Reliability.Tests.Support;
+
+namespace RoomEscape.Reliability.Tests.ContinueFidelity;
+
+/// <summary>
+/// Looks round the room and writes down everything saved progress decides, one line a fact: the five progress lists
+/// as the file holds them, the icons in the bar, and, wall by wall, every shown object with its picture; then, in
+/// every view a tap on its wall zooms into, the view's picture, its before and after objects, its items and the
+/// views shown by progress. It first leaves panels and views, and it records nothing: it only turns, zooms and
+/// goes back. What is not saved is left out: what a view holds beyond those (a dial's position) and the mascots'
+/// speech balloons (some stay open when the player turns away, and none is saved).
+/// </summary>
+internal static class RoomTour
+{
+    public static List<string> Take(GameRun game)
+    {
+        var lines = new List<string>();
+        LeaveToWall(game);
+        var gm = game.Gm;
+        lines.Add("progress " + (File.Exists(game.ProgressPath) ? StrictSaveReader.ReadProgress(File.ReadAllBytes(game.ProgressPath))?.ToString() ?? "damaged" : "none"));
+        lines.Add("bar " + string.Join(", ", game.Bar().OfType<string>().Order(StringComparer.Ordinal)));
+        // Walls in ring order whichever wall the tour starts from.
+        var walls = new SortedDictionary<int, List<string>>();
+        for (var turn = 0; turn < gm.areas.Length && !gm.escape; turn++)
+        {
+            game.Host.Tap("Arrow_R");
+            game.SettleClosingAds(300);
+            var wall = gm.areas[gm.areaNum];
+            var seen = walls[gm.areaNum] = new List<string>();
+            var balloons = wall.GetComponentsInChildren<MascotCharacter>(includeInactive: false).Select(m => m.fukidashi).OfType<SceneObject>().ToHashSet();
+            foreach (var obj in Shown(wall, balloons))
+            {
+                seen.Add("wall " + Describe(obj));
+            }
+
+            foreach (var zoom in wall.GetComponentsInChildren<ObjectCall>(includeInactive: false).Where(WouldZoom).ToArray())
+            {
+                seen.AddRange(Visit(game, zoom));
+                if (gm.escape)
+                {
+                    seen.Add("the ending began");
+                    break;
+                }
+            }
+        }
+
+        lines.AddRange(walls.Values.SelectMany(w => w));
+        return lines;
+    }
+
+    private static IEnumerable<string> Visit(GameRun game, ObjectCall zoom)
+    {
+        var gm = game.Gm;
+        var at = Tappables.Now(game.Host).FirstOrDefault(t => t.Target == zoom.SceneObject);
+        if (at.Target == null)
+        {
+            yield return $"zoom {zoom.SceneObject.Path} cannot be tapped";
+            yield break;
+        }
+
+        game.Host.TapAt(at.At);
+        game.SettleClosingAds(300);
+        if (gm.room_TreeNum != 0 || gm.room_Tree[0] != zoom)
+        {
+            yield return $"zoom {zoom.SceneObject.Path} led to zoom depth {gm.room_TreeNum}";
+            LeaveToWall(game);
+            yield break;
+        }
+
+        var view = zoom.target!;
+        yield return $"view {view.SceneObject.Path} picture {view.Sprite?.Name ?? "none"}";
+        foreach (var obj in Shown(view.SceneObject))
+        {
+            if (obj == zoom.before)
+            {
+                yield return $"view {obj.Path} before";
+            }
+
+            if (obj == zoom.after)
+            {
+                yield return $"view {obj.Path} after";
+            }
+
+            if (obj.GetComponent<View>() != null)
+            {
+                yield return $"view {obj.Path} progress picture {(obj.GetComponent<SpriteRenderer>()?.Enabled == true ? "shown" : "hidden")}";
+            }
+
+            if (obj.GetComponent<Item>() is { } item)
+            {
+                yield return $"view {obj.Path} {item.GetType().Name}";
+            }
+
+            if (obj.GetComponent<ObjectCall>() != null)
+            {
+                yield return $"view {obj.Path} zoom";
+            }
+        }
+
+        game.Host.Tap("Arrow_Back");
+        game.SettleClosingAds(300);
+    }
+
+    /// <summary>Closes whatever is open (an advertisement, the panels, the views) until the room stands at a wall.</summary>
+    public static void LeaveToWall(GameRun game)
+    {
+        var gm = game.Gm;
+        for (var tries = 0; tries < 30 && !gm.escape; tries++)
+        {
+            game.SettleClosingAds();
+            var closes = new[] { "Button_ItemPanelClose", "Button_SettingClose", "Button_HowToPlayClose", "Button_HintClose" };
+            var reachable = Tappables.Now(game.Host).FirstOrDefault(t => closes.Contains(t.Target.Name));
+            if (reachable.Target != null)
+            {
+                game.Host.TapAt(reachable.At);
+                continue;
+            }
+
+            if (closes.Select(n => game.Host.World.CurrentScene!.Find(n)).FirstOrDefault(o => o != null) is { } covered)
+            {
+                throw new InvalidOperationException($"{covered.Path} is shown but a tap on it reaches {game.Host.World.PointerDispatcher.HitTest(Engine.Rendering.ScreenLocator.Center(game.Host.World, covered) ?? default).Hit?.Path ?? "nothing"}");
+            }
+
+            if (gm.room_TreeNum >= 0)
+            {
+                game.Host.Tap("Arrow_Back");
+                continue;
+            }
+
+            return;
+        }
+
+        if (!gm.escape)
+        {
+            throw new InvalidOperationException($"the room could not be brought back to a wall: zoom depth {gm.room_TreeNum}");
+        }
+    }
+
+    private static bool WouldZoom(ObjectCall zoom) =>
+        zoom.target != null && zoom.SceneObject.ActiveInHierarchy
+        && !(zoom.open != null && zoom.SceneObject.Scene!.FindWithTag(GameManager.TagName)!.RequireComponent<GameManager>().SaveMGR().Check_Clear(zoom.ClearKey));
+
+    /// <summary>The objects shown under <paramref name="root"/>, in scene order, the root first, leaving out the subtrees in <paramref name="unsaved"/>.</summary>
+    private static IEnumerable<SceneObject> Shown(SceneObject root, IReadOnlySet<SceneObject>? unsaved = null)
+    {
+        if (!root.ActiveInHierarchy || unsaved?.Contains(root) == true)
+        {
+            yield break;
+        }
+
+        yield return root;
+        foreach (var child in root.Children)
+        {
+            foreach (var o in Shown(child, unsaved))
+            {
+                yield return o;
+            }
+        }
+    }
+
+    private static string Describe(SceneObject obj)
+    {
+        var text = new StringBuilder(obj.Path);
+        if (obj.GetComponent<SpriteRenderer>() is { } r)
+        {
+            text.Append(r.Enabled ? " draws " + (r.Sprite?.Name ?? "nothing") : " hidden picture");
+        }
+
+        return text.ToString();
+    }
+}
