@@ -28,6 +28,9 @@ public sealed class RaylibAssetDecoder : IAssetDecoder
     private readonly RaylibAudioDevice? audio;
     private readonly Log log;
 
+    // The 1 × 1 target that uploads settle into (main thread; made on the first upload, freed with the window).
+    private RenderTexture2D? settleTarget;
+
     /// <param name="audio">The audio device sounds are uploaded to; null when there is none (sounds are then only measured).</param>
     /// <param name="log">Where problems are reported.</param>
     public RaylibAssetDecoder(RaylibAudioDevice? audio, Log log)
@@ -77,7 +80,31 @@ public sealed class RaylibAssetDecoder : IAssetDecoder
 
         Raylib.SetTextureFilter(texture, texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        if (texture.Mipmaps > 1)
+        {
+            Settle(texture);
+        }
+
         return new Texture(texture.Width, texture.Height) { NativeHandle = texture };
+    }
+
+    /// <summary>
+    /// Draws the texture once into a 1 × 1 target. NOTE: a driver given a mipmap chain level by level may keep
+    /// each level twice (a software driver, in main memory) until the texture is first drawn; drawing it now
+    /// settles it into its final storage while the copy is cheap, instead of holding twice the memory for every
+    /// picture loaded but not yet shown.
+    /// </summary>
+    private void Settle(Texture2D texture)
+    {
+        if (settleTarget is not { } target)
+        {
+            target = Raylib.LoadRenderTexture(1, 1);
+            settleTarget = target;
+        }
+
+        Raylib.BeginTextureMode(target);
+        Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height), new Rectangle(0, 0, 1, 1), System.Numerics.Vector2.Zero, 0, Raylib_cs.Color.White);
+        Raylib.EndTextureMode();
     }
 
     public void ReleaseTexture(Texture texture)

@@ -5,24 +5,34 @@ namespace RoomEscape.Desktop.Assets;
 
 /// <summary>
 /// Starts decoding the pictures that the room's loading sequence asks for (the walls, then the view pictures, in
-/// its order) as soon as a scene with a game manager becomes current, so that they are decoded, on every core,
-/// while the title shows. Only the asset catalogue's prefetch is used: the loading sequence itself, its references
+/// its order) once a scene with a game manager is current and its own pictures are in, so that they are decoded,
+/// on every core, and uploaded while the title shows. Only the asset catalogue's prefetch is used: the loading sequence itself, its references
 /// and its log lines stay as they are. Main thread only.
 /// </summary>
 public sealed class RoomPrefetch
 {
     private Scene? seen;
+    private bool done;
 
-    /// <summary>Prefetches the current scene's room pictures the first time that scene is seen; cheap otherwise.</summary>
+    /// <summary>
+    /// Prefetches the current scene's room pictures once that scene's own loads (its title's pictures) are done, so
+    /// that they do not compete with them; cheap otherwise.
+    /// </summary>
     public void Check(World world)
     {
         var scene = world.CurrentScene;
-        if (ReferenceEquals(scene, seen))
+        if (!ReferenceEquals(scene, seen))
+        {
+            seen = scene;
+            done = false;
+        }
+
+        if (done || world.Assets.PendingLoads > 0)
         {
             return;
         }
 
-        seen = scene;
+        done = true;
         if (scene?.FindWithTag(GameManager.TagName)?.GetComponent<GameManager>() is not { } gm)
         {
             return;

@@ -36,6 +36,9 @@ public sealed record CommandLineOptions
     /// <summary>A file that receives, when the game ends, every frame's work time and allocations (for the benchmarks), or null.</summary>
     public string? FrameStatsFile { get; init; }
 
+    /// <summary>A file kept up to date with the window rectangles of what a tap can reach and of the pictures shown (see <see cref="Diagnostics.ObjectRects"/>), or null.</summary>
+    public string? RectsFile { get; init; }
+
     /// <summary>How the simulated advertising network behaves: one of <see cref="CommandLineParser.AdsModes"/>.</summary>
     public string Ads { get; init; } = "ok";
 

@@ -32,6 +32,8 @@ public static class CommandLineParser
           --screenshot FILE     save the last frame as PNG when quitting
           --log FILE            write the log there too
           --frame-stats FILE    write every frame's work time, allocations and the memory held there on exit
+          --rects FILE          keep FILE up to date with the window rectangles of what a tap can reach and of
+                                the wall or view shown, one JSON object a line, for driving the real mouse
           --ads MODE            the simulated advertising network: ok, slow, fail or offline (default ok)
           --help                show this text
 
@@ -119,6 +121,9 @@ public static class CommandLineParser
                     break;
                 case "--frame-stats":
                     options = options with { FrameStatsFile = FullPath(name, Value()) };
+                    break;
+                case "--rects":
+                    options = options with { RectsFile = FullPath(name, Value()) };
                     break;
                 case "--ads":
                     options = options with { Ads = ParseAds(Value()) };

@@ -27,10 +27,10 @@ namespace RoomEscape.Desktop.Hosting;
 /// reached. Each frame: the window's keys (full screen), input (the script's pointer while a script runs, else the
 /// mouse, through the advertisement's <see cref="AdPointerGate"/>), the world's frame, the mouse cursor, drawing into
 /// the offscreen frame with the advertisements over it, the screenshots asked for, then presenting in the window,
-/// scaled to fit. The game draws at the window's starting size throughout. Game time moves by the real time between
-/// frames (at most <see cref="MaxStepMs"/> per frame), except while a script runs: then every frame is exactly one
-/// frame of the target rate, so a script plays the same way on any machine. On the way out the window's state is
-/// remembered.
+/// scaled to fit, and bringing the --rects file up to date (<see cref="ObjectRectsWriter"/>). The game draws at the
+/// window's starting size throughout. Game time moves by the real time between frames (at most
+/// <see cref="MaxStepMs"/> per frame), except while a script runs: then every frame is exactly one frame of the
+/// target rate, so a script plays the same way on any machine. On the way out the window's state is remembered.
 /// </summary>
 public sealed class DesktopGame
 {
@@ -145,9 +145,13 @@ public sealed class DesktopGame
     private int RunWindow(Log log, IReadOnlyList<ScriptCommand>? script, WindowState start)
     {
         RaylibTrace.Install(log);
+        NativeHeap.ReturnLargeBlocks();
+        var setup = new GameSetup { Dev = options.Dev, Ads = options.Ads };
+        var warmUp = StartupWarmUp.Start(setup, options.AssetsDir, options.Ads, start.Width, start.Height);
         var window = GameWindow.Open(start, Title, CommandLineParser.MinWindowSide);
         if (window == null)
         {
+            warmUp.Wait(TimeSpan.FromSeconds(5));
             return Refuse(ExitCodes.NoDisplay, "the window could not be opened (see the Raylib lines above).");
         }
 
@@ -162,6 +166,8 @@ public sealed class DesktopGame
         var renderer = new RaylibRenderer(start.Width, start.Height, new TextDrawer(fonts));
         try
         {
+            // The warm-up and the real build never run at once.
+            warmUp.Wait();
             var world = new World(new WorldOptions
             {
                 ScreenWidth = start.Width,
@@ -170,10 +176,15 @@ public sealed class DesktopGame
                 AssetsPath = options.AssetsDir,
                 Decoder = new RaylibAssetDecoder(audio, log),
                 AudioDevice = audio,
-                Scenes = GameScenes.Registry(new GameSetup { Dev = options.Dev, Ads = options.Ads }),
+                Scenes = GameScenes.Registry(setup),
                 Log = log,
             });
-            world.Assets.UploadBytesPerFrame = UploadBytesPerFrame;
+
+            // Until the first frame is shown, decodes take a quarter of the cores (the graphics driver draws that
+            // frame on the others) and nothing is uploaded (the title is still black); then they take every core but
+            // the main thread's.
+            world.Assets.MaxParallelDecodes = Math.Max(1, Environment.ProcessorCount / 4);
+            world.Assets.UploadBytesPerFrame = 0;
 
             var ads = AdHosting.Register(world, options.Ads);
             try
@@ -227,6 +238,8 @@ public sealed class DesktopGame
         {
             log.AddSink(stats.OnLogLine);
         }
+
+        var rects = options.RectsFile == null ? null : new ObjectRectsWriter(options.RectsFile, log);
 
         while (!stopRequested && !Raylib.WindowShouldClose())
         {
@@ -294,10 +307,13 @@ public sealed class DesktopGame
 
             renderer.Present(fit);
             stats?.EndFrame(world);
+            rects?.AfterFrame(world, fit, pointer, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
             if (first)
             {
                 first = false;
+                world.Assets.UploadBytesPerFrame = UploadBytesPerFrame;
+                world.Assets.MaxParallelDecodes = Math.Max(1, Environment.ProcessorCount - 1);
                 var sinceMain = Stopwatch.GetElapsedTime(startTimestamp).TotalMilliseconds;
                 var sinceProcess = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
                 log.Write($"First frame: {sinceMain:0} ms after start ({sinceProcess:0} ms after the process began)");

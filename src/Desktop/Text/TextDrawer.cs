@@ -117,6 +117,12 @@ public sealed class TextDrawer
             return cached;
         }
 
+        return BuildLayout(key, text, maxWidth, face, scale);
+    }
+
+    // Kept apart from the cache look-up: the measuring lambda's captures would otherwise be allocated on every hit.
+    private Layout BuildLayout(LayoutKey key, string text, float maxWidth, FontFace face, float scale)
+    {
         var codepoints = new List<int>(text.Length);
         foreach (var rune in text.EnumerateRunes())
         {

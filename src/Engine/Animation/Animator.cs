@@ -9,7 +9,7 @@ namespace RoomEscape.Engine.Animation;
 /// time, applies the pose and fires every event passed since the last step, in time order, carrying the rest of
 /// a long step into the state that follows a finished clip.
 /// </summary>
-public sealed class Animator : Component, IAnimated
+public sealed class Animator : Component, IAnimated, IPlaybackVersion
 {
     private readonly List<string> pendingTriggers = new();
     private AnimatorState? state;
@@ -87,6 +87,8 @@ public sealed class Animator : Component, IAnimated
 
     private void ApplyPose() => state?.Clip.Apply(SceneObject, timeMs);
 
+    int IPlaybackVersion.PlaybackVersion => version;
+
     /// <inheritdoc />
     public void Advance(double deltaMs)
     {
@@ -104,7 +106,6 @@ public sealed class Animator : Component, IAnimated
             var from = timeMs;
             var to = timeMs + remaining;
             var startVersion = version;
-            bool Interrupted() => version != startVersion;
 
             if (clip.Loop && length > 0)
             {
@@ -113,7 +114,7 @@ public sealed class Animator : Component, IAnimated
                 fresh = false;
                 for (var wraps = 0; to >= length && wraps < 256; wraps++)
                 {
-                    if (!ClipTimeline.Fire(clip, from, length, includeStart, SceneObject, Interrupted))
+                    if (!ClipTimeline.Fire(clip, from, length, includeStart, SceneObject, this, startVersion))
                     {
                         return;
                     }
@@ -124,7 +125,7 @@ public sealed class Animator : Component, IAnimated
                 }
 
                 to = Math.Min(to, length);
-                if (ClipTimeline.Fire(clip, from, to, includeStart, SceneObject, Interrupted))
+                if (ClipTimeline.Fire(clip, from, to, includeStart, SceneObject, this, startVersion))
                 {
                     timeMs = to;
                     ApplyPose();
@@ -137,7 +138,7 @@ public sealed class Animator : Component, IAnimated
             fresh = false;
             if (to < length)
             {
-                if (!ClipTimeline.Fire(clip, from, to, wasFresh, SceneObject, Interrupted))
+                if (!ClipTimeline.Fire(clip, from, to, wasFresh, SceneObject, this, startVersion))
                 {
                     return;
                 }
@@ -152,7 +153,7 @@ public sealed class Animator : Component, IAnimated
             {
                 timeMs = length;
                 ApplyPose();
-                if (!ClipTimeline.Fire(clip, from, length, wasFresh, SceneObject, Interrupted))
+                if (!ClipTimeline.Fire(clip, from, length, wasFresh, SceneObject, this, startVersion))
                 {
                     return;
                 }

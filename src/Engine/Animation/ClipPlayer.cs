@@ -6,7 +6,7 @@ namespace RoomEscape.Engine.Animation;
 /// The simple clip player: plays one clip on its object's subtree when told (<see cref="Play"/>), applies its
 /// pose each animation step and fires its events in time order; a non-looping clip stops at its end.
 /// </summary>
-public sealed class ClipPlayer : Component, IAnimated
+public sealed class ClipPlayer : Component, IAnimated, IPlaybackVersion
 {
     private double timeMs;
     private bool fresh;
@@ -51,6 +51,8 @@ public sealed class ClipPlayer : Component, IAnimated
         version++;
     }
 
+    int IPlaybackVersion.PlaybackVersion => version;
+
     /// <inheritdoc />
     public void Advance(double deltaMs)
     {
@@ -66,13 +68,12 @@ public sealed class ClipPlayer : Component, IAnimated
         var includeStart = fresh;
         fresh = false;
         var startVersion = version;
-        bool Interrupted() => version != startVersion;
 
         if (clip.Loop && length > 0)
         {
             for (var wraps = 0; to >= length && wraps < 256; wraps++)
             {
-                if (!ClipTimeline.Fire(clip, from, length, includeStart, SceneObject, Interrupted))
+                if (!ClipTimeline.Fire(clip, from, length, includeStart, SceneObject, this, startVersion))
                 {
                     return;
                 }
@@ -83,7 +84,7 @@ public sealed class ClipPlayer : Component, IAnimated
             }
 
             to = Math.Min(to, length);
-            if (ClipTimeline.Fire(clip, from, to, includeStart, SceneObject, Interrupted))
+            if (ClipTimeline.Fire(clip, from, to, includeStart, SceneObject, this, startVersion))
             {
                 timeMs = to;
                 clip.Apply(SceneObject, timeMs);
@@ -95,7 +96,7 @@ public sealed class ClipPlayer : Component, IAnimated
         var end = Math.Min(to, length);
         timeMs = end;
         clip.Apply(SceneObject, timeMs);
-        if (!ClipTimeline.Fire(clip, from, end, includeStart, SceneObject, Interrupted))
+        if (!ClipTimeline.Fire(clip, from, end, includeStart, SceneObject, this, startVersion))
         {
             return;
         }

@@ -7,10 +7,10 @@ internal static class ClipTimeline
 {
     /// <summary>
     /// Fires every event with time in (<paramref name="fromMs"/>, <paramref name="toMs"/>] — or [from, to] when
-    /// <paramref name="includeStart"/> — stopping early when <paramref name="interrupted"/> turns true after an event.
+    /// <paramref name="includeStart"/> — stopping early when an event changed <paramref name="player"/>'s playback version from <paramref name="startVersion"/>.
     /// Returns false when interrupted.
     /// </summary>
-    public static bool Fire(AnimationClip clip, double fromMs, double toMs, bool includeStart, SceneObject root, Func<bool> interrupted)
+    public static bool Fire(AnimationClip clip, double fromMs, double toMs, bool includeStart, SceneObject root, IPlaybackVersion player, int startVersion)
     {
         var events = clip.Events;
         for (var i = 0; i < events.Count; i++)
@@ -20,7 +20,7 @@ internal static class ClipTimeline
             if (after && e.TimeMs <= toMs)
             {
                 e.Invoke(root);
-                if (interrupted())
+                if (player.PlaybackVersion != startVersion)
                 {
                     return false;
                 }

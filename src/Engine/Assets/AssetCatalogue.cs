@@ -12,6 +12,12 @@ namespace RoomEscape.Engine.Assets;
 /// finished (uploaded) on the main thread. Every load adds one reference to the address; every release gives one
 /// back, and the last release frees the picture. A missing or damaged file logs its address once and loads as
 /// nothing; it never throws. Main thread only.
+/// <para>
+/// Uploads are spread over frames when the host sets <see cref="UploadBytesPerFrame"/>: a frame uploads finished
+/// decodes, in the order they finished, until that many bytes of pixels went up (always at least one), and the rest
+/// wait for the next frame (<see cref="BeginFrame"/>). Without it every finished decode is uploaded in the frame it
+/// finishes.
+/// </para>
 /// </summary>
 public sealed class AssetCatalogue
 {
@@ -25,6 +31,10 @@ public sealed class AssetCatalogue
     private readonly Dictionary<Sprite, SpriteEntry> spriteOwners = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<string, SoundEntry> sounds = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Task<DecodedImage>> prefetched = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Texture> uploadedAhead = new(StringComparer.Ordinal);
+    private readonly Queue<Action> deferredUploads = new();
+    private long uploadedBytes;
+    private int uploadsThisFrame;
 
     public AssetCatalogue(string rootFolder, IAssetDecoder decoder, Scheduler scheduler, Log log)
     {
@@ -41,6 +51,63 @@ public sealed class AssetCatalogue
 
     /// <summary>Loads still waiting for their decode or upload.</summary>
     public int PendingLoads { get; private set; }
+
+    /// <summary>Prefetched pictures not yet uploaded (nor taken over by a load).</summary>
+    public int PendingPrefetches => prefetched.Count;
+
+    /// <summary>
+    /// The bytes of decoded pixels (width × height × 4) that one frame uploads at most, set by the host; a frame
+    /// always uploads at least one picture, except that 0 holds every upload back (for a frame that must not wait
+    /// for any, such as the first). Unlimited by default.
+    /// </summary>
+    public long UploadBytesPerFrame { get; set; } = long.MaxValue;
+
+    /// <summary>
+    /// How many decodes run at once at most, set by the host before loading (for example one fewer than the cores, so
+    /// that the main thread keeps one); 0, the default, leaves it to the thread pool.
+    /// </summary>
+    public int MaxParallelDecodes
+    {
+        get => maxParallelDecodes;
+        set
+        {
+            maxParallelDecodes = Math.Max(0, value);
+            decodeScheduler = maxParallelDecodes == 0
+                ? TaskScheduler.Default
+                : new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, maxParallelDecodes).ConcurrentScheduler;
+        }
+    }
+
+    private int maxParallelDecodes;
+    private TaskScheduler decodeScheduler = TaskScheduler.Default;
+
+    private Task<T> RunDecode<T>(Func<T> decode) =>
+        Task.Factory.StartNew(decode, CancellationToken.None, TaskCreationOptions.DenyChildAttach, decodeScheduler);
+
+    /// <summary>Starts a frame's upload budget and hands the uploads that waited for it to this frame's continuation step. The world calls it before the due work of each frame.</summary>
+    public void BeginFrame()
+    {
+        uploadedBytes = 0;
+        uploadsThisFrame = 0;
+        while (deferredUploads.TryDequeue(out var upload))
+        {
+            scheduler.Post(upload);
+        }
+    }
+
+    /// <summary>True when the budget lets a picture of <paramref name="image"/>'s size go up in this frame; counts it when so.</summary>
+    private bool TakeUploadBudget(DecodedImage image)
+    {
+        var bytes = (long)image.Width * image.Height * 4;
+        if (UploadBytesPerFrame <= 0 || (uploadsThisFrame > 0 && uploadedBytes + bytes > UploadBytesPerFrame))
+        {
+            return false;
+        }
+
+        uploadsThisFrame++;
+        uploadedBytes += bytes;
+        return true;
+    }
 
     /// <summary>
     /// Blocks until every decode started so far has finished and posted its result to the main thread (it is then
@@ -67,7 +134,7 @@ public sealed class AssetCatalogue
     private Task<T> StartDecode<T>(Func<T> decode, Action<Task<T>> finish)
     {
         Interlocked.Increment(ref decodesInFlight);
-        var task = Task.Run(decode);
+        var task = RunDecode(decode);
         task.ContinueWith(
             t =>
             {
@@ -168,6 +235,18 @@ public sealed class AssetCatalogue
         return entry == null ? Task.FromResult<Sprite?>(null) : entry.Ready.Task;
     }
 
+    /// <summary>Takes one more reference on a sprite this catalogue holds (for a second owner); false for any other sprite.</summary>
+    public bool Retain(Sprite? sprite)
+    {
+        if (sprite == null || !spriteOwners.TryGetValue(sprite, out var entry) || entry.References <= 0)
+        {
+            return false;
+        }
+
+        entry.References++;
+        return true;
+    }
+
     /// <summary>Gives one reference back; the last one frees the picture. Unknown sprites are ignored.</summary>
     public void Release(Sprite? sprite)
     {
@@ -194,10 +273,14 @@ public sealed class AssetCatalogue
         sprite.Texture = null;
     }
 
-    /// <summary>Starts decoding a picture in the background without taking a reference, so that a later load is fast.</summary>
+    /// <summary>
+    /// Starts decoding a picture in the background without taking a reference, and uploads it on the main thread
+    /// once decoded (within the frame's upload budget), so that a later load completes at once. A prefetched picture
+    /// that is never loaded keeps its texture; one that fails is reported by the load that asks for it.
+    /// </summary>
     public void Prefetch(string address)
     {
-        if (sprites.ContainsKey(address) || prefetched.ContainsKey(address))
+        if (sprites.ContainsKey(address) || prefetched.ContainsKey(address) || uploadedAhead.ContainsKey(address))
         {
             return;
         }
@@ -209,9 +292,40 @@ public sealed class AssetCatalogue
         }
 
         Interlocked.Increment(ref decodesInFlight);
-        var task = Task.Run(() => decoder.DecodeImage(path));
-        task.ContinueWith(_ => Interlocked.Decrement(ref decodesInFlight), TaskScheduler.Default);
+        var task = RunDecode(() => decoder.DecodeImage(path));
+        task.ContinueWith(
+            t =>
+            {
+                scheduler.Post(() => UploadAhead(address, t));
+                Interlocked.Decrement(ref decodesInFlight);
+            },
+            TaskScheduler.Default);
         prefetched[address] = task;
+    }
+
+    private void UploadAhead(string address, Task<DecodedImage> decoded)
+    {
+        // A load that asked for the picture meanwhile took the decode over; a failed decode is left to it to report.
+        if (!prefetched.TryGetValue(address, out var current) || current != decoded || !decoded.IsCompletedSuccessfully)
+        {
+            return;
+        }
+
+        if (!TakeUploadBudget(decoded.Result))
+        {
+            deferredUploads.Enqueue(() => UploadAhead(address, decoded));
+            return;
+        }
+
+        prefetched.Remove(address);
+        try
+        {
+            uploadedAhead[address] = decoder.UploadImage(decoded.Result);
+        }
+        catch (Exception ex) when (ex is InvalidDataException or IOException or InvalidOperationException)
+        {
+            // Nothing is kept: a later load decodes the file again and reports what is wrong with it.
+        }
     }
 
     private SpriteEntry? Acquire(string address)
@@ -245,9 +359,21 @@ public sealed class AssetCatalogue
         var entry = new SpriteEntry(address, sprite) { References = 1 };
         sprites[address] = entry;
         spriteOwners[sprite] = entry;
+        if (uploadedAhead.Remove(address, out var texture))
+        {
+            sprite.AttachTexture(texture);
+            entry.Ready.TrySetResult(sprite);
+            return entry;
+        }
+
         PendingLoads++;
 
-        if (prefetched.Remove(address, out var decode))
+        if (prefetched.Remove(address, out var decode) && decode.IsCompleted)
+        {
+            // Already decoded: finish on the main thread without a trip through a worker.
+            scheduler.Post(() => FinishSprite(entry, decode));
+        }
+        else if (decode != null)
         {
             Interlocked.Increment(ref decodesInFlight);
             decode.ContinueWith(
@@ -281,6 +407,13 @@ public sealed class AssetCatalogue
         if (entry.Released)
         {
             entry.Ready.TrySetResult(null);
+            return;
+        }
+
+        if (!TakeUploadBudget(decoded.Result))
+        {
+            PendingLoads++;
+            deferredUploads.Enqueue(() => FinishSprite(entry, decoded));
             return;
         }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using RoomEscape.Engine.Scene;
 using RoomEscape.Engine.Ui;
 
@@ -12,12 +13,14 @@ namespace RoomEscape.Engine.Rendering;
 /// </summary>
 public sealed class FrameRenderer
 {
-    private readonly List<SpriteItem> items = new();
+    // The sprites of a pass: their commands in walk order, and their sort keys (sorted, not the larger commands).
+    private readonly List<DrawCommand> spriteCommands = new();
+    private readonly List<SpriteKey> keys = new();
     private readonly List<UiLayer> layers = new();
     private readonly List<Camera> cameraOrder = new();
-    private readonly SpriteItemComparer comparer = new();
+    // NOTE: List.Sort with a comparer makes a delegate of it on every call; sorting the span with one made once does not allocate.
+    private readonly Comparison<SpriteKey> compare = SpriteKey.Compare;
     private readonly GroupIds groupIds = new();
-    private int walkIndex;
 
     /// <summary>Builds the frame of <paramref name="world"/> into <paramref name="list"/>.</summary>
     public void Build(World world, RenderList list)
@@ -50,8 +53,8 @@ public sealed class FrameRenderer
         {
             var rect = cam.PixelRect(screen);
             var pass = list.NextPass(cam.TargetTexture, rect, cam.Background);
-            items.Clear();
-            walkIndex = 0;
+            spriteCommands.Clear();
+            keys.Clear();
             var targetSize = cam.TargetTexture == null ? screen : new Vector2(cam.TargetTexture.Width, cam.TargetTexture.Height);
             var view = new CameraView(cam, targetSize);
             var roots = scene.Roots;
@@ -60,10 +63,17 @@ public sealed class FrameRenderer
                 WalkSprites(roots[i], Matrix3x2.Identity, null, null, view);
             }
 
-            items.Sort(comparer);
-            for (var i = 0; i < items.Count; i++)
+            // Renderers mostly come in drawing order already; sorting is skipped then.
+            var sorted = CollectionsMarshal.AsSpan(keys);
+            if (!SpriteKey.InOrder(sorted))
             {
-                pass.Commands.Add(items[i].Command);
+                sorted.Sort(compare);
+            }
+
+            var commands = CollectionsMarshal.AsSpan(spriteCommands);
+            for (var i = 0; i < sorted.Length; i++)
+            {
+                pass.Commands.Add(commands[sorted[i].Sequence]);
             }
         }
 
@@ -133,33 +143,40 @@ public sealed class FrameRenderer
 
     private void WalkSprites(SceneObject node, Matrix3x2 parent, SpriteMask? mask, SortingGroup? group, in CameraView view)
     {
-        if (!node.ActiveSelf || node.GetComponent<UiLayer>() != null)
+        if (!node.ActiveSelf)
         {
             return;
         }
 
-        var m = node.LocalMatrix * parent;
         var components = node.Components;
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is SpriteMask { Enabled: true } sm)
+            var c = components[i];
+            if (c is UiLayer)
+            {
+                // An interface layer and everything under it is drawn by the screen pass, not by cameras.
+                return;
+            }
+
+            if (c is SpriteMask { Enabled: true } sm)
             {
                 mask = sm;
             }
-            else if (components[i] is SortingGroup { Enabled: true } sg && group == null)
+            else if (c is SortingGroup { Enabled: true } sg && group == null)
             {
                 group = sg;
             }
         }
 
-        var index = walkIndex++;
+        var m = node.LocalMatrix * parent;
+
         if ((view.Camera.CullingMask & (1 << node.Layer)) != 0)
         {
             for (var i = 0; i < components.Count; i++)
             {
                 if (components[i] is SpriteRenderer { Enabled: true } sr && sr.Sprite is { IsDrawable: true } sprite)
                 {
-                    AddSprite(sr, sprite, m, mask, group, index, view);
+                    AddSprite(sr, sprite, m, mask, group, view);
                 }
             }
         }
@@ -171,7 +188,7 @@ public sealed class FrameRenderer
         }
     }
 
-    private void AddSprite(SpriteRenderer sr, Sprite sprite, Matrix3x2 m, SpriteMask? mask, SortingGroup? group, int index, in CameraView view)
+    private void AddSprite(SpriteRenderer sr, Sprite sprite, Matrix3x2 m, SpriteMask? mask, SortingGroup? group, in CameraView view)
     {
         var size = sr.DrawSize;
         var sx = MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12);
@@ -206,9 +223,10 @@ public sealed class FrameRenderer
             command.Clip = new ScreenRect(a.X, a.Y, c.X - a.X, c.Y - a.Y);
         }
 
-        items.Add(group == null
-            ? new SpriteItem(sr.SortingOrder, 0, sr.SortingOrder, index, command)
-            : new SpriteItem(group.SortingOrder, groupIds.Id(group), sr.SortingOrder, index, command));
+        keys.Add(group == null
+            ? new SpriteKey(sr.SortingOrder, 0, sr.SortingOrder, spriteCommands.Count)
+            : new SpriteKey(group.SortingOrder, groupIds.Id(group), sr.SortingOrder, spriteCommands.Count));
+        spriteCommands.Add(command);
     }
 
     private static void WalkUi(SceneObject node, UiLayer layer, CanvasRect parentRect, World world, List<DrawCommand> into)
@@ -279,12 +297,14 @@ public sealed class FrameRenderer
         };
     }
 
-    /// <summary>A renderer to draw: its outer order (its group's, else its own), its group (0 for none), its own order inside the group, its hierarchy index.</summary>
-    private readonly record struct SpriteItem(int Order, int Group, int InnerOrder, int Index, DrawCommand Command);
-
-    private sealed class SpriteItemComparer : IComparer<SpriteItem>
+    /// <summary>
+    /// A renderer's place in the drawing order: its outer order (its group's, else its own), its group (0 for none),
+    /// its own order inside the group, then its place in the walk (hierarchy order, then component order), which is
+    /// also where its command is kept.
+    /// </summary>
+    private readonly record struct SpriteKey(int Order, int Group, int InnerOrder, int Sequence)
     {
-        public int Compare(SpriteItem a, SpriteItem b)
+        public static int Compare(SpriteKey a, SpriteKey b)
         {
             var c = a.Order.CompareTo(b.Order);
             if (c != 0)
@@ -299,7 +319,21 @@ public sealed class FrameRenderer
             }
 
             c = a.InnerOrder.CompareTo(b.InnerOrder);
-            return c != 0 ? c : a.Index.CompareTo(b.Index);
+            return c != 0 ? c : a.Sequence.CompareTo(b.Sequence);
+        }
+
+        /// <summary>True when <paramref name="keys"/> are already in drawing order.</summary>
+        public static bool InOrder(ReadOnlySpan<SpriteKey> keys)
+        {
+            for (var i = 1; i < keys.Length; i++)
+            {
+                if (Compare(keys[i - 1], keys[i]) > 0)
+                {
+                    return false;
+                }
+            }
+
+            return true;
         }
     }
 

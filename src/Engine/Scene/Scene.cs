@@ -575,7 +575,15 @@ public sealed class Scene
             var c = snapshot[i];
             if (c.EnabledStateApplied && c.Started)
             {
-                Guard(c, c.Update);
+                // Called directly rather than through Guard: a delegate per component per frame would allocate.
+                try
+                {
+                    c.Update();
+                }
+                catch (Exception ex) when (World != null)
+                {
+                    World.ReportError(ex, c);
+                }
             }
         }
     }

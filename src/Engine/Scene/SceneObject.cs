@@ -396,9 +396,12 @@ public sealed class SceneObject
 
     /// <summary>The 2D matrix of the local transform (scale, then rotation, then translation).</summary>
     public Matrix3x2 LocalMatrix =>
-        Matrix3x2.CreateScale(localScale.X, localScale.Y)
-        * Matrix3x2.CreateRotation(localRotation * (MathF.PI / 180f))
-        * Matrix3x2.CreateTranslation(localPosition.X, localPosition.Y);
+        // Unturned objects (most of them) skip the sine, cosine and two products; the result is the same matrix.
+        localRotation == 0
+            ? new Matrix3x2(localScale.X, 0, 0, localScale.Y, localPosition.X, localPosition.Y)
+            : Matrix3x2.CreateScale(localScale.X, localScale.Y)
+                * Matrix3x2.CreateRotation(localRotation * (MathF.PI / 180f))
+                * Matrix3x2.CreateTranslation(localPosition.X, localPosition.Y);
 
     /// <summary>World position in world units.</summary>
     public Vector3 Position

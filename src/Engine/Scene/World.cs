@@ -23,6 +23,7 @@ public sealed class World
     private readonly List<AudioSource> audioSources = new();
     private readonly List<Exception> errors = new();
     private readonly List<(Key Key, bool Down)> pendingKeys = new();
+    private readonly Action<Exception> reportSequenceError;
     private PointerCaster? pointerCaster;
     private string? pendingScene;
 
@@ -40,6 +41,7 @@ public sealed class World
         Keyboard = new Keyboard();
         PointerDispatcher = new PointerDispatcher(this);
         Services = options.Services ?? new Dictionary<Type, object>();
+        reportSequenceError = ex => ReportError(ex, null);
     }
 
     public GameClock Clock { get; }
@@ -228,7 +230,8 @@ public sealed class World
             Pointer = pointer;
             PointerDispatcher.Dispatch(pointer);
 
-            Scheduler.RunDue(ex => ReportError(ex, null));
+            Assets.BeginFrame();
+            Scheduler.RunDue(reportSequenceError);
 
             var scene = CurrentScene;
             if (scene != null)

@@ -77,6 +77,7 @@ public sealed class CameraMemo : Component
 
         var photo = Scene.Instantiate(manager.CameraMemo_Target(), frame);
         var own = photo.GetComponent<SpriteRenderer>();
+        HoldPicture(n, own?.Sprite);
         if (own != null)
         {
             own.MaskInteraction = MaskInteraction.VisibleInsideMask;
@@ -103,6 +104,33 @@ public sealed class CameraMemo : Component
         cameraMemo_Count = (n + 1) % memos.Count;
         manager.AudioMGR().PlayOneShot(AudioManager.SE.Shutter);
         manager.Block(false, true);
+    }
+
+    // Each photo holds its own reference on the picture it shows, so that a view's picture given back when its
+    // puzzle leaves the view for good stays drawable in the photo until the photo is replaced.
+    private readonly Dictionary<int, Sprite> heldPictures = new();
+
+    private void HoldPicture(int frame, Sprite? picture)
+    {
+        if (heldPictures.Remove(frame, out var previous))
+        {
+            World.Assets.Release(previous);
+        }
+
+        if (picture != null && World.Assets.Retain(picture))
+        {
+            heldPictures[frame] = picture;
+        }
+    }
+
+    protected override void OnDestroyed()
+    {
+        foreach (var picture in heldPictures.Values)
+        {
+            World.Assets.Release(picture);
+        }
+
+        heldPictures.Clear();
     }
 
     /// <summary>A tap on frame <paramref name="num"/>: raises it and puts the one raised before back; the raised frame itself does nothing.</summary>

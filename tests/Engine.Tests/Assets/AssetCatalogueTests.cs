@@ -66,4 +66,21 @@ public class AssetCatalogueTests : IDisposable
         Assert.Single(host.LogLines, l => l.StartsWith(line, StringComparison.Ordinal));
         Assert.Equal(0, host.World.Assets.TotalReferences);
     }
+
+    [Fact]
+    public void A_second_owner_keeps_a_picture_drawable_after_the_first_gives_it_back()
+    {
+        using var host = TestHost.Start(_ => { }, new HeadlessHostOptions { AssetsFolder = assets });
+        var catalogue = host.World.Assets;
+        var sprite = catalogue.GetSprite("Assets/Game1/Sprites/Room/Wall.png")!;
+        host.RunFrames(2);
+
+        Assert.True(catalogue.Retain(sprite));
+        Assert.False(catalogue.Retain(new Engine.Rendering.Sprite("Loose", 1, 1)));
+        catalogue.Release(sprite);
+        Assert.True(sprite.IsDrawable);
+        catalogue.Release(sprite);
+        Assert.False(sprite.IsDrawable);
+        Assert.False(catalogue.Retain(sprite));
+    }
 }

@@ -23,6 +23,12 @@ public static class MemoPanel
     /// <summary>The drawing order of the panel as a whole, above the room and the image fade.</summary>
     public const int PanelOrder = 200;
 
+    /// <summary>Orders inside the panel: the backdrop and paper lie under the photos (copies keep the room's orders, 0 and up), the shutter over them.</summary>
+    private const int BackdropOrder = -101;
+    private const int PaperOrder = -100;
+    private const int PlaceholderOrder = -50;
+    private const int ShutterOrder = 100;
+
     public static void Build(BuildContext ctx, SceneObject game)
     {
         var scene = ctx.Scene;
@@ -32,9 +38,9 @@ public static class MemoPanel
         panel.AddComponent(new SortingGroup(PanelOrder));
 
         var backdrop = Place(scene, panel, "Backdrop", m["Backdrop"]);
-        backdrop.AddComponent(new SpriteRenderer(ctx.Ui("Pixel"), 0) { Size = SizeOf(m["Backdrop"]), Color = Palette.Ink with { A = 0.45f } });
+        backdrop.AddComponent(new SpriteRenderer(ctx.Ui("Pixel"), BackdropOrder) { Size = SizeOf(m["Backdrop"]), Color = Palette.Ink with { A = 0.45f } });
         var strip = Place(scene, panel, "Strip", m["CameraMemo"]);
-        strip.AddComponent(new SpriteRenderer(ctx.Ui("CameraMemo"), 1) { Size = SizeOf(m["CameraMemo"]) });
+        strip.AddComponent(new SpriteRenderer(ctx.Ui("CameraMemo"), PaperOrder) { Size = SizeOf(m["CameraMemo"]) });
 
         var memo = panel.AddComponent(new CameraMemo { gm = ctx.Gm });
         var full = RoomPlacement.PictureSize / Sprite.DefaultPixelsPerUnit;
@@ -50,7 +56,7 @@ public static class MemoPanel
             frame.AddComponent(new CameraMemoButton()).click.Add(memo, c => c.CameraMemo_Select(index));
             var placeholder = scene.Create("Placeholder", frame);
             placeholder.Layer = RoomPlacement.MemoLayer;
-            placeholder.AddComponent(new SpriteRenderer(ctx.Ui("Memo_Empty"), 2) { Size = full, MaskInteraction = MaskInteraction.VisibleInsideMask });
+            placeholder.AddComponent(new SpriteRenderer(ctx.Ui("Memo_Empty"), PlaceholderOrder) { Size = full, MaskInteraction = MaskInteraction.VisibleInsideMask });
             memo.memos.Add(frame);
         }
 
@@ -61,7 +67,7 @@ public static class MemoPanel
 
         var shutterRect = m["Button_Shutter"];
         var shutter = Place(scene, panel, "Button_Shutter", shutterRect);
-        shutter.AddComponent(new SpriteRenderer(ctx.Ui("Button_Shutter"), 6) { Size = SizeOf(shutterRect) });
+        shutter.AddComponent(new SpriteRenderer(ctx.Ui("Button_Shutter"), ShutterOrder) { Size = SizeOf(shutterRect) });
         shutter.AddComponent(new BoxCollider2D(SizeOf(shutterRect)) { SortingOrder = 6 });
         shutter.AddComponent(new CameraMemoButton()).click.Add(memo, c => c.CameraMemo_Shutter());
         panel.SetActive(false);

@@ -1,0 +1,158 @@
+#!/usr/bin/env bash
+# Builds docs/screens.png, the contact sheet of the room: the title, every wall and every view in a finished-looking
+# state, the enlarged photo and the end card, one labelled tile each.
+#
+# It plays docs/scripts/whole-room.txt (which screenshots each solved view while it still shows: the register, the
+# piano, the seed box, the clock and the shelf cannot be entered again once solved), then continues the finished game
+# with a second script that looks at the walls and the views that can still be entered (the garden through the
+# window, the cupboard through the shelf, the door last). Both run in a 540x960 window; without a display the script
+# runs itself again under xvfb-run. Needs ImageMagick's montage (apt-get install -y imagemagick).
+#
+# Usage: tools/contact-sheet.sh [output.png]     (default: docs/screens.png)
+set -euo pipefail
+
+root=$(cd "$(dirname "$0")/.." && pwd)
+out=$(realpath -m "${1:-$root/docs/screens.png}")
+
+if [ -z "${DISPLAY:-}" ]; then
+    command -v xvfb-run >/dev/null || { echo "contact-sheet: no DISPLAY and no xvfb-run (apt-get install -y xvfb)" >&2; exit 2; }
+    exec xvfb-run -a -s '-screen 0 2048x2048x24' "$0" "$@"
+fi
+command -v montage >/dev/null || { echo "contact-sheet: ImageMagick's montage is missing (apt-get install -y imagemagick)" >&2; exit 2; }
+
+work=$(mktemp -d "${TMPDIR:-/tmp}/roomescape-sheet-XXXXXX")
+trap 'rm -rf "$work"' EXIT
+
+dotnet build "$root/src/Desktop" -nologo -v q
+# Both runs share one data folder; screenshots land in $work/shots/<script>/.
+game() {
+    (cd "$work" && dotnet run --no-build --project "$root/src/Desktop" -- \
+        --data-dir "$work/data" --window 540x960 --log "$work/game.log" --exit-after 600000 "$@")
+}
+
+echo "contact-sheet: playing the whole room"
+game --script "$root/docs/scripts/whole-room.txt" >/dev/null
+
+cat > "$work/revisit.txt" <<'EOF'
+# The finished game continued: every wall, and every view that can still be entered.
+# (A "wait 20" after a screenshot keeps the next input out of the saved frame.)
+wait 2200
+screenshot shots/revisit/title.png
+wait 20
+tap Button_Continue
+wait 4000
+screenshot shots/revisit/wall-counter.png
+wait 20
+tap Wall_Counter/Obj_Butterfly
+wait 900
+screenshot shots/revisit/butterfly.png
+wait 20
+tap Arrow_Back
+wait 700
+tap Wall_Counter/Obj_Menu
+wait 900
+screenshot shots/revisit/menu.png
+wait 20
+tap Arrow_Back
+wait 700
+tap Arrow_R
+wait 600
+screenshot shots/revisit/wall-window.png
+wait 20
+tap Wall_Window/ColorPanel
+wait 900
+screenshot shots/revisit/colorpanel.png
+wait 20
+tap Arrow_Back
+wait 700
+tap Wall_Window/Obj_Tank
+wait 900
+screenshot shots/revisit/tank.png
+wait 20
+tap Arrow_Back
+wait 700
+tap Wall_Window/Obj_Window
+wait 900
+screenshot shots/revisit/window.png
+wait 20
+tap Window/BirdBath
+wait 900
+screenshot shots/revisit/garden.png
+wait 20
+tap Arrow_Back
+wait 700
+tap Arrow_Back
+wait 700
+tap Wall_Window/Obj_Tripod
+wait 900
+screenshot shots/revisit/tripod.png
+wait 20
+tap Arrow_Back
+wait 700
+tap Arrow_R
+wait 600
+screenshot shots/revisit/wall-piano.png
+wait 20
+tap Wall_Piano/Tenbin
+wait 900
+screenshot shots/revisit/tenbin.png
+wait 20
+tap Arrow_Back
+wait 700
+tap Wall_Piano/Obj_Shelf
+wait 1800
+screenshot shots/revisit/cupboard.png
+wait 20
+tap Arrow_Back
+wait 700
+tap Arrow_R
+wait 600
+screenshot shots/revisit/wall-door.png
+wait 20
+# The opened door: entering it starts the ending again, so it comes last.
+tap Wall_Door/Door
+wait 700
+screenshot shots/revisit/door.png
+quit
+EOF
+echo "contact-sheet: revisiting the finished room"
+game --script "$work/revisit.txt" >/dev/null
+
+w="$work/shots/whole-room"
+r="$work/shots/revisit"
+tiles=(
+    "Title" "$r/title.png"
+    "Counter wall" "$r/wall-counter.png"
+    "Window wall" "$r/wall-window.png"
+    "Piano wall" "$r/wall-piano.png"
+    "Door wall" "$r/wall-door.png"
+    "End card" "$w/end-card.png"
+    "Butterfly" "$r/butterfly.png"
+    "Menu" "$r/menu.png"
+    "Register" "$w/register.png"
+    "ColorPanel" "$r/colorpanel.png"
+    "Tank" "$r/tank.png"
+    "Window" "$r/window.png"
+    "Garden" "$r/garden.png"
+    "Tripod" "$r/tripod.png"
+    "Piano" "$w/piano.png"
+    "Tenbin" "$r/tenbin.png"
+    "Shelf" "$w/shelf.png"
+    "Cupboard" "$r/cupboard.png"
+    "Clock" "$w/clock.png"
+    "SeedBox" "$w/seedbox.png"
+    "CardReader" "$w/cardreader.png"
+    "Door" "$r/door.png"
+    "Photo_Zoom (item panel)" "$w/photo-zoom.png"
+)
+args=()
+for ((i = 0; i < ${#tiles[@]}; i += 2)); do
+    args+=(-label "${tiles[i]}" "${tiles[i + 1]}")
+done
+
+mkdir -p "$(dirname "$out")"
+# A palette of 256 colours keeps the flat pictures as they are at a tenth of the size.
+montage "${args[@]}" -tile 6x -geometry 270x480+8+8 -background '#F3E7D3' -fill '#3B2A20' \
+    -font "$root/assets/fonts/Mplus1-Regular.otf" -pointsize 16 png:- \
+    | convert png:- +dither -colors 256 "PNG8:$out"
+echo "contact-sheet: wrote $out"
