@@ -41,6 +41,9 @@ public sealed class BuildContext
     /// <summary>A picture of the room's object folder (Assets/Game1/Sprites/Objects).</summary>
     public Sprite? Object(string name) => World.Assets.GetSprite("Assets/Game1/Sprites/Objects/" + name + ".png");
 
+    /// <summary>A mascot picture (Assets/Game1/Sprites/Mascot).</summary>
+    public Sprite? Mascot(string name) => Picture("Mascot", name);
+
     /// <summary>A picture of the given folder under Assets/Game1/Sprites.</summary>
     public Sprite? Picture(string folder, string name) => World.Assets.GetSprite($"Assets/Game1/Sprites/{folder}/{name}.png");
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using RoomEscape.Engine.Animation;
 using RoomEscape.Engine.Input;
 using RoomEscape.Engine.Rendering;
 using RoomEscape.Engine.Scene;
@@ -167,6 +168,10 @@ public sealed class RoomKit
         obj.AddComponent(new BoxCollider2D(RoomPlacement.Size(zone)) { SortingOrder = order });
         return obj.AddComponent(new ButtonController { gm = Gm, spriteRenderer = renderer });
     }
+
+    /// <summary>A flip-book track over the object's own sprite: the mascot frames in order, <paramref name="frameMs"/> milliseconds apart.</summary>
+    public AnimationTrack FlipBook(IReadOnlyList<string> frames, double frameMs) =>
+        AnimationTrack.Sprite("", [.. frames.Select((frame, i) => new Keyframe<Sprite?>(i * frameMs, ctx.Mascot(frame)))]);
 
     /// <summary>A local position under a picture for a point given in its pixels.</summary>
     public static Vector3 At(float px, float py) => RoomPlacement.LocalCentre(new PixelRect(px, py, 0, 0));

@@ -65,11 +65,11 @@ public static class CafeCat
 
     private static MascotCharacter Cat(RoomKit kit, SceneObject wall, PixelRect r)
     {
-        var figure = RoomPlacement.Picture(kit.Scene, wall, ClearName, r, Mascot(kit, MascotArt.Cat), FigureOrder);
+        var figure = RoomPlacement.Picture(kit.Scene, wall, ClearName, r, kit.Ctx.Mascot(MascotArt.Cat), FigureOrder);
         var obj = figure.SceneObject;
 
         var take = new AnimationClip(TakeState);
-        take.Add(AnimationTrack.Sprite("", [.. MascotArt.CatTake.Select((frame, i) => new Keyframe<Sprite?>(i * TakeFrameMs, Mascot(kit, frame)))]));
+        take.Add(kit.FlipBook(MascotArt.CatTake, TakeFrameMs));
         take.Event(MascotArt.CatTake.Count * TakeFrameMs, o => o.RequireComponent<MascotCharacter>().AnimationEnd());
         var states = new AnimatorController();
         states.Add(take);
@@ -77,12 +77,12 @@ public static class CafeCat
         // The balloon's object sits at the tail's tip, so the pop-up grows out of the tail.
         var tip = new PixelRect(Balloon.X + TailTip.X, Balloon.Y + TailTip.Y, 0, 0);
         var balloon = Nested.Place(kit.Scene, obj, r, MascotArt.Fukidashi, tip);
-        Nested.Picture(kit.Scene, balloon, tip, "Fukidashi_Picture", Balloon, Mascot(kit, MascotArt.Fukidashi), BalloonOrder);
+        Nested.Picture(kit.Scene, balloon, tip, "Fukidashi_Picture", Balloon, kit.Ctx.Mascot(MascotArt.Fukidashi), BalloonOrder);
         var inside = Nested.Picture(kit.Scene, balloon, tip, "Fukidashi_Utigawa", InBalloon(Content), null, BalloonOrder + 1);
         var marks = new List<SpriteRenderer>();
         for (var i = 0; i < PageMarks.Length; i++)
         {
-            marks.Add(Nested.Picture(kit.Scene, balloon, tip, "PageMark_" + i, InBalloon(PageMarks[i]), Mascot(kit, MascotArt.PageMarkOff), BalloonOrder + 2));
+            marks.Add(Nested.Picture(kit.Scene, balloon, tip, "PageMark_" + i, InBalloon(PageMarks[i]), kit.Ctx.Mascot(MascotArt.PageMarkOff), BalloonOrder + 2));
         }
 
         var popUp = new AnimatorController();
@@ -104,7 +104,7 @@ public static class CafeCat
             useItemName = Wants,
             getItemName = Gives,
             animationClipName = TakeState,
-            hint_Sprites = [.. MascotArt.CatHints.Select(page => Mascot(kit, page))],
+            hint_Sprites = [.. MascotArt.CatHints.Select(page => kit.Ctx.Mascot(page))],
             hint_PageMarks = marks,
             hint_SaveCheckName = Wants,
         });
@@ -116,7 +116,7 @@ public static class CafeCat
 
     private static MascotCharacter SleepingCat(RoomKit kit, SceneObject wall, PixelRect r)
     {
-        var figure = RoomPlacement.Picture(kit.Scene, wall, SleepClearName, r, Mascot(kit, MascotArt.CatSleep), FigureOrder);
+        var figure = RoomPlacement.Picture(kit.Scene, wall, SleepClearName, r, kit.Ctx.Mascot(MascotArt.CatSleep), FigureOrder);
         var cat = figure.SceneObject.AddComponent(new MascotCharacter
         {
             gm = kit.Gm,
@@ -130,5 +130,4 @@ public static class CafeCat
     // A rectangle in the balloon's own pixels as one in wall pixels.
     private static PixelRect InBalloon(PixelRect r) => r with { X = Balloon.X + r.X, Y = Balloon.Y + r.Y };
 
-    private static Sprite? Mascot(RoomKit kit, string name) => kit.Ctx.World.Assets.GetSprite(MascotArt.Folder + name + ".png");
 }

@@ -57,12 +57,12 @@ public static class MouseFigure
     public static MascotCharacter Build(RoomKit kit, SceneObject wall, SpriteRenderer seedBoxView)
     {
         var inView = ViewLayoutA.SeedBox[Name];
-        var sitting = kit.Picture(seedBoxView.SceneObject, "SeedBox_Mouse", inView, Mascot(kit, MascotArt.Mouse), ViewFigureOrder);
+        var sitting = kit.Picture(seedBoxView.SceneObject, "SeedBox_Mouse", inView, kit.Ctx.Mascot(MascotArt.Mouse), ViewFigureOrder);
         sitting.Enabled = false;
         var runOff = RunOff(kit, seedBoxView.SceneObject, inView);
 
         var r = WallLayout.Wall_Door[Name];
-        var figure = RoomPlacement.Picture(kit.Scene, wall, Name, r, Mascot(kit, MascotArt.Mouse), FigureOrder);
+        var figure = RoomPlacement.Picture(kit.Scene, wall, Name, r, kit.Ctx.Mascot(MascotArt.Mouse), FigureOrder);
         var obj = figure.SceneObject;
         var states = new AnimatorController();
         states.Add(RunClip(kit, RunState, obj.LocalPosition)
@@ -92,7 +92,7 @@ public static class MouseFigure
     // The picture that takes the sitting mouse's place in the view and runs off the first time it is shown.
     private static View RunOff(RoomKit kit, SceneObject view, PixelRect r)
     {
-        var picture = kit.Picture(view, "SeedBox_MouseRun", r, Mascot(kit, MascotArt.MouseRun[0]), ViewFigureOrder);
+        var picture = kit.Picture(view, "SeedBox_MouseRun", r, kit.Ctx.Mascot(MascotArt.MouseRun[0]), ViewFigureOrder);
         picture.Enabled = false;
         var obj = picture.SceneObject;
         var player = obj.AddComponent(new ClipPlayer(RunClip(kit, RunState, obj.LocalPosition)));
@@ -103,9 +103,8 @@ public static class MouseFigure
     // The flip-book of the run-off, sliding from where the mouse sits to the right and fading out, with a swish as it starts.
     private static AnimationClip RunClip(RoomKit kit, string name, Vector3 from)
     {
-        var frames = MascotArt.MouseRun.Select((frame, i) => new Keyframe<Sprite?>(i * FrameMs, Mascot(kit, frame))).ToArray();
         return new AnimationClip(name, RunMs)
-            .Add(AnimationTrack.Sprite("", frames))
+            .Add(kit.FlipBook(MascotArt.MouseRun, FrameMs))
             .Add(AnimationTrack.Position("", new Keyframe<Vector3>(FrameMs, from, Ease.In), new Keyframe<Vector3>(RunMs, from + new Vector3(RunDistance, 0, 0))))
             .Add(AnimationTrack.Alpha("", new Keyframe<float>(RunMs - 200, 1), new Keyframe<float>(RunMs, 0)))
             .Event(FrameMs, o => Audio(o)?.PlayOneShot(AudioManager.SE.Suburi));
@@ -116,7 +115,7 @@ public static class MouseFigure
     {
         var tip = new PixelRect(Balloon.X + TailTip.X, Balloon.Y + TailTip.Y, 0, 0);
         var balloon = RoomPlacement.Place(kit.Scene, figure, MascotArt.Fukidashi, Inner.Under(figureRect, tip));
-        RoomPlacement.Picture(kit.Scene, balloon, "Fukidashi_Picture", Inner.Under(tip, Balloon), Mascot(kit, MascotArt.Fukidashi), BalloonOrder);
+        RoomPlacement.Picture(kit.Scene, balloon, "Fukidashi_Picture", Inner.Under(tip, Balloon), kit.Ctx.Mascot(MascotArt.Fukidashi), BalloonOrder);
         var content = Content with { X = Balloon.X + Content.X, Y = Balloon.Y + Content.Y };
         var inside = RoomPlacement.Picture(kit.Scene, balloon, "Fukidashi_Utigawa", Inner.Under(tip, content), kit.Ctx.Picture("ItemIcon", BalloonIcon), BalloonOrder + 1);
 
@@ -133,5 +132,4 @@ public static class MouseFigure
     private static AudioManager? Audio(SceneObject o) =>
         o.Scene?.FindWithTag(GameManager.TagName)?.GetComponent<GameManager>()?.audioManager;
 
-    private static Sprite? Mascot(RoomKit kit, string name) => kit.Ctx.Picture("Mascot", name);
 }

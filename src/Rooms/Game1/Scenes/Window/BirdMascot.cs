@@ -46,17 +46,11 @@ public static class BirdMascot
     public static MascotCharacter Build(RoomKit kit, Engine.Scene.SceneObject parent)
     {
         var rect = ViewLayoutB.Garden["Bird"];
-        var bird = kit.Picture(parent, "Bird", rect, Art(kit, MascotArt.Bird), BirdOrder);
+        var bird = kit.Picture(parent, "Bird", rect, kit.Ctx.Mascot(MascotArt.Bird), BirdOrder);
         var obj = bird.SceneObject;
 
         var take = new AnimationClip(TakeState, TakeMs);
-        var frames = new List<Keyframe<Sprite?>>();
-        for (var i = 0; i < MascotArt.BirdTake.Count; i++)
-        {
-            frames.Add(new Keyframe<Sprite?>(i * FrameMs, Art(kit, MascotArt.BirdTake[i]), Ease.Step));
-        }
-
-        take.Add(AnimationTrack.Sprite("", [.. frames]))
+        take.Add(kit.FlipBook(MascotArt.BirdTake, FrameMs))
             .Event(FrameMs * 3, o => o.RequireComponent<MascotCharacter>().SE(AudioManager.SE.Enter))
             .Event(TakeMs, o => o.RequireComponent<MascotCharacter>().AnimationEnd());
         var states = new AnimatorController();
@@ -65,7 +59,7 @@ public static class BirdMascot
         // The balloon is a child of the bird, placed by its own rect in the garden's pixels.
         var balloon = kit.Scene.Create("Fukidashi", obj);
         balloon.LocalPosition = RoomPlacement.LocalCentre(Balloon) - RoomPlacement.LocalCentre(rect);
-        balloon.AddComponent(new SpriteRenderer(Art(kit, MascotArt.Fukidashi), BalloonOrder) { Size = RoomPlacement.Size(Balloon) });
+        balloon.AddComponent(new SpriteRenderer(kit.Ctx.Mascot(MascotArt.Fukidashi), BalloonOrder) { Size = RoomPlacement.Size(Balloon) });
         var pop = new AnimatorController();
         pop.Add(new AnimationClip(MascotCharacter.FukidashiState, PopMs)
             .Add(AnimationTrack.Scale("",
@@ -100,5 +94,4 @@ public static class BirdMascot
         return character;
     }
 
-    private static Sprite? Art(RoomKit kit, string name) => kit.Ctx.World.Assets.GetSprite(MascotArt.Folder + name + ".png");
 }
