@@ -39,7 +39,7 @@ public sealed partial class GameManager
     /// <summary>
     /// Leaves the innermost view after a solve: blocks input, waits <paramref name="waitTime"/> ms (none for 0),
     /// plays <paramref name="se"/> and waits 500 ms (neither for <see cref="AudioManager.SE.None"/>), shows the
-    /// object's open look (or remembers the walk-in into its further view), and under an image fade puts back
+    /// object's open look (<see cref="ObjectCall.ShowOpenLook"/>; or remembers the walk-in into its further view), and under an image fade puts back
     /// what the view was opened from, giving the view's picture back. Records nothing: the caller records first.
     /// Returns at once; the fade's end walks in or lifts the block.
     /// </summary>
@@ -56,7 +56,7 @@ public sealed partial class GameManager
         }
         else
         {
-            OpenImage_Switch(view.open?.SceneObject);
+            view.ShowOpenLook();
         }
 
         room_TreeNum--;

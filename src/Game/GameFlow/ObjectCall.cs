@@ -122,6 +122,22 @@ public sealed class ObjectCall : Component
     }
 
     /// <summary>
+    /// Shows the open look when there is one: an <see cref="Type.OpenKeep"/> look on itself, so that it stays open
+    /// until tapped closed; any other through the game manager's single open look.
+    /// </summary>
+    public void ShowOpenLook()
+    {
+        if (type == Type.OpenKeep)
+        {
+            open?.SceneObject.SetActive(true);
+        }
+        else
+        {
+            Gm().OpenImage_Switch(open?.SceneObject);
+        }
+    }
+
+    /// <summary>
     /// The walk-in: blocks input, shows the open look, plays the door, and after <paramref name="moveTime"/> ms zooms
     /// into <see cref="enterTheRoom"/>, whose image fade lifts the block. Returns at once.
     /// </summary>
@@ -131,7 +147,7 @@ public sealed class ObjectCall : Component
     {
         var manager = Gm();
         manager.Block(true, true);
-        manager.OpenImage_Switch(open?.SceneObject);
+        ShowOpenLook();
         manager.audioManager?.PlayOneShot(AudioManager.SE.Door);
         Log("入室");
         await Wait(moveTime);

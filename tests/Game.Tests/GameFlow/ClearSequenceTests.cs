@@ -235,4 +235,35 @@ public class ClearSequenceTests
         Assert.Contains("インベントリーに空きが無い", game.LinesFrom(mark));
         Assert.False(game.BlockPanel.Enabled);
     }
+    [Fact]
+    public void A_kept_open_look_shown_by_a_back_clear_stays_open_while_other_open_looks_come_and_go()
+    {
+        ObjectCall register = null!, shelf = null!;
+        using var game = TestGame.Start(new TestGameSettings { Pictures = ["Register", "Shelf"] }, b =>
+        {
+            register = b.ZoomObject(b.Walls[0], "Obj_Register", b.View("Register"), new(-3, 0), open: b.Picture(b.Walls[0], "Register_Open", new(-3, 0)), type: ObjectCall.Type.OpenKeep);
+            shelf = b.ZoomObject(b.Walls[0], "Obj_Shelf", b.View("Shelf"), new(3, 0), open: b.Picture(b.Walls[0], "Shelf_Open", new(3, 0)));
+        });
+        var drawer = register.open!.SceneObject;
+        game.TapAndSettle(register.SceneObject);
+        game.Save.Save_Clear("Register");
+        game.Gm.Back_Clear(AudioManager.SE.None, 0);
+        game.Settle();
+        Assert.True(drawer.ActiveSelf);
+
+        // Another object's open look comes and goes: through the single open look, which must not be the drawer.
+        game.TapAndSettle(shelf.SceneObject);
+        game.Save.Save_Clear("Shelf");
+        game.Gm.Back_Clear(AudioManager.SE.None, 0);
+        game.Settle();
+        Assert.True(shelf.open!.SceneObject.ActiveSelf);
+        Assert.True(drawer.ActiveSelf, "the shelf's open look closed the kept-open drawer");
+        game.TapAndSettle(shelf.SceneObject);
+        Assert.False(shelf.open.SceneObject.ActiveSelf);
+        Assert.True(drawer.ActiveSelf);
+
+        // Only a tap on the drawer itself closes it.
+        game.TapAndSettle(register.SceneObject);
+        Assert.False(drawer.ActiveSelf);
+    }
 }
