@@ -12,7 +12,8 @@ namespace RoomEscape.Rooms.Game1.Scenes;
 /// The slide-in camera memo: a world-space panel on the memo layer (so that only it takes presses while it rests
 /// open), laid out from the interface table at the room's scale: a dim backdrop, the paper strip with four frames
 /// (each a mask holding its photo, a placeholder before the first) and the shutter. The whole panel sorts as one
-/// group above the room, so photos (live copies of walls and views) stay inside it. Its gesture is the
+/// group above the room, so photos (live copies of walls and views) stay inside it; while it is on screen the turn
+/// arrows, which the interface would draw over it, are not drawn. Its gesture is the
 /// <see cref="Flick"/> on the same "Game" object tree, inactive on the title.
 /// </summary>
 public static class MemoPanel
@@ -70,6 +71,7 @@ public static class MemoPanel
         shutter.AddComponent(new SpriteRenderer(ctx.Ui("Button_Shutter"), ShutterOrder) { Size = SizeOf(shutterRect) });
         shutter.AddComponent(new BoxCollider2D(SizeOf(shutterRect)) { SortingOrder = 6 });
         shutter.AddComponent(new CameraMemoButton()).click.Add(memo, c => c.CameraMemo_Shutter());
+        panel.AddComponent(new MemoCoversTurnArrows { gm = ctx.Gm });
         panel.SetActive(false);
 
         var flick = scene.Create("Flick", game).AddComponent(new Flick { gm = ctx.Gm, target = panel });
