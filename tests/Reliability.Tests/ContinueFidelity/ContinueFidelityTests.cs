@@ -1,6 +1,8 @@
 using System.Globalization;
 using RoomEscape.Engine.Scene;
+using RoomEscape.Reliability.Tests.HostileFiles;
 using RoomEscape.Reliability.Tests.Support;
+using RoomEscape.Testing;
 
 namespace RoomEscape.Reliability.Tests.ContinueFidelity;
 
@@ -39,12 +41,12 @@ public class ContinueFidelityTests(ITestOutputHelper output)
                 {
                     var taken = PlaySteps(game, seed);
                     steps += taken.Count;
-                    var left = RoomTour.Take(game);
+                    var left = LookRound(game);
                     game.Dispose();
                     game = new GameRun(folder.Path);
                     game.Title();
                     game.ContinueOrNewGame();
-                    var rebuilt = RoomTour.Take(game);
+                    var rebuilt = LookRound(game);
                     recorded += File.Exists(game.ProgressPath) ? 1 : 0;
                     if (Difference(left, rebuilt) is { } difference)
                     {
@@ -61,6 +63,11 @@ public class ContinueFidelityTests(ITestOutputHelper output)
         output.WriteLine($"{sequences} sequences compared ({SequencesPerGame} a game), {steps} steps in all; {recorded} had a progress file; {faults.Count} differed");
         Assert.True(faults.Count == 0, string.Join("\n\n", faults.Take(3)));
     }
+
+    /// <summary>The look round, its progress line the five lists as the strict reader finds them in the file.</summary>
+    private static List<string> LookRound(GameRun game) =>
+        new RoomTour(game.Host, ms => game.SettleClosingAds(ms)).Take(
+            File.Exists(game.ProgressPath) ? StrictSaveReader.ReadProgress(File.ReadAllBytes(game.ProgressPath))?.ToString() ?? "damaged" : "none");
 
     /// <summary>Taps, three times in four on the room (its objects, arrows and slots) rather than on the rest of the interface, so that steps get somewhere.</summary>
     private static List<string> PlaySteps(GameRun game, int seed)

@@ -3,6 +3,7 @@ using System.Numerics;
 using RoomEscape.Engine.Input;
 using RoomEscape.Engine.Platform.Ads;
 using RoomEscape.Reliability.Tests.Support;
+using RoomEscape.Testing;
 
 namespace RoomEscape.Reliability.Tests.Monkey;
 

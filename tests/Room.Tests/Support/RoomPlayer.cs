@@ -1,21 +1,37 @@
 using System.Text.Json;
 using RoomEscape.Engine.Platform;
-using RoomEscape.Engine.Ui;
 using RoomEscape.Game.GameFlow;
+using RoomEscape.Testing;
 
 namespace RoomEscape.Room.Tests.Support;
 
 /// <summary>
 /// Plays the real game headless as a player would, through taps on named objects only, in a data folder that
-/// outlives a quit so that the game can be quit and continued. Every step waits until the input block is lifted.
+/// outlives a quit so that the game can be quit and continued. Every step (one tap) waits until the input block is
+/// lifted. With <see cref="ContinueAfterEveryStep"/> on, every step is followed by a quit and a Continue
+/// (<see cref="CheckContinue"/>), after which the player goes back to where it stood and play goes on.
 /// </summary>
 public sealed class RoomPlayer : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("roomescape-play-").FullName;
 
+    /// <summary>What the player did since the game last recorded progress, turned or changed views: taps that a quit forgets and a return must repeat.</summary>
+    private readonly List<string> unsavedTaps = [];
+
+    /// <summary>The held item selected when <see cref="unsavedTaps"/> began; the selection is not saved either.</summary>
+    private string? selectedBeforeUnsaved;
+
+    private byte[] progressAfterLastStep = [];
+
     public HeadlessHost Host { get; private set; } = null!;
 
     public GameManager Gm => Host.Gm();
+
+    /// <summary>When true, every step is followed by <see cref="CheckContinue"/>.</summary>
+    public bool ContinueAfterEveryStep { get; set; }
+
+    /// <summary>How many times <see cref="CheckContinue"/> has quit and continued.</summary>
+    public int Continues { get; private set; }
 
     /// <summary>Starts the game and presses New Game (or Continue), then waits until the room is playable.</summary>
     public RoomPlayer Launch(string button = "Button_NewGame")
@@ -25,6 +41,7 @@ public sealed class RoomPlayer : IDisposable
         Host.Tap(button);
         Host.RunUntil(() => Gm.game!.ActiveSelf && !Gm.fadePanel!.SceneObject.ActiveSelf, 15_000);
         Settle();
+        progressAfterLastStep = ProgressBytes();
         return this;
     }
 
@@ -35,11 +52,35 @@ public sealed class RoomPlayer : IDisposable
         Launch("Button_Continue");
     }
 
-    /// <summary>Taps the first active object with this name or path, then waits for the game to come to rest.</summary>
+    /// <summary>One step: taps the first active object with this name or path, then waits for the game to come to rest.</summary>
     public void Tap(string nameOrPath, double settleMs = 300)
     {
+        var wall = Gm.areaNum;
+        var depth = Gm.room_TreeNum;
+        var selected = Selected();
         Host.Tap(nameOrPath);
         Settle(settleMs);
+        var progress = ProgressBytes();
+        if (!progress.AsSpan().SequenceEqual(progressAfterLastStep) || wall != Gm.areaNum || depth != Gm.room_TreeNum)
+        {
+            unsavedTaps.Clear();
+            selectedBeforeUnsaved = Selected();
+        }
+        else
+        {
+            if (unsavedTaps.Count == 0)
+            {
+                selectedBeforeUnsaved = selected;
+            }
+
+            unsavedTaps.Add(nameOrPath);
+        }
+
+        progressAfterLastStep = progress;
+        if (ContinueAfterEveryStep)
+        {
+            CheckContinue($"after tapping {nameOrPath}");
+        }
     }
 
     /// <summary>Taps <paramref name="nameOrPath"/> <paramref name="times"/> times.</summary>
@@ -60,18 +101,7 @@ public sealed class RoomPlayer : IDisposable
     }
 
     /// <summary>Turns until wall <paramref name="wall"/> shows (the shorter way), from a wall.</summary>
-    public void TurnTo(int wall)
-    {
-        var steps = (wall - Gm.areaNum + 4) % 4;
-        var arrow = steps == 3 ? "Arrow_L" : "Arrow_R";
-        var count = steps == 3 ? 1 : steps;
-        for (var i = 0; i < count; i++)
-        {
-            Tap(arrow, 600);
-        }
-
-        Assert.Equal(wall, Gm.areaNum);
-    }
+    public void TurnTo(int wall) => TurnTo(wall, Tap);
 
     /// <summary>Leaves every open view.</summary>
     public void BackToWall()
@@ -129,61 +159,159 @@ public sealed class RoomPlayer : IDisposable
     }
 
     /// <summary>True once the game has written a progress file.</summary>
-    public bool HasSave => File.Exists(Path.Combine(folder, "SaveData_Game1.json"));
+    public bool HasSave => File.Exists(ProgressPath);
+
+    private string ProgressPath => Path.Combine(folder, "SaveData_Game1.json");
 
     /// <summary>The saved progress lists, as the progress file holds them (none before the first step).</summary>
     public Dictionary<string, string[]> Saved()
     {
-        var file = Path.Combine(folder, "SaveData_Game1.json");
-        if (!File.Exists(file))
+        if (!HasSave)
         {
             return new Dictionary<string, string[]>();
         }
 
-        using var doc = JsonDocument.Parse(File.ReadAllText(file));
+        using var doc = JsonDocument.Parse(File.ReadAllText(ProgressPath));
         return doc.RootElement.EnumerateObject().ToDictionary(p => p.Name, p => p.Value.EnumerateArray().Select(e => e.GetString()!).ToArray());
     }
 
     /// <summary>
-    /// What a player sees on the walls after looking round once, ending at wall 0 with no view open: for every object below the walls (open
-    /// looks, items, figurines, mascots), whether it is shown. Views are left out: they take their
-    /// pictures when zoomed into.
+    /// Quits and continues, and checks that the game rebuilt is the one left: the same progress lists, the bar in
+    /// the saved order, and the same look round the room (every wall and every view it zooms into, see
+    /// <see cref="RoomTour"/>). Then goes back to where the player stood: the wall, the views it had zoomed into (the
+    /// way a player reaches them), the selected item, and the taps since the last recorded step, which a quit forgets.
+    /// Does nothing before the first recorded step (Continue is not offered then).
     /// </summary>
-    public List<string> WallSnapshot()
+    public void CheckContinue(string when)
     {
-        // Each wall is looked at while it shows, as a player would: what is drawn there, and what is not.
-        var lines = new List<string>();
-        for (var step = 1; step <= 4; step++)
+        if (!HasSave)
         {
-            var wall = step % 4;
-            TurnTo(wall);
-            foreach (var o in Descendants(Gm.areas[wall]))
+            return;
+        }
+
+        var ahead = Saved()["inventory"].Order().ToList();
+        foreach (var held in Bar())
+        {
+            ahead.Remove(held);
+        }
+
+        if (ahead.Count > 0)
+        {
+            // Some items are recorded as got while they still lie in the room (the capped coffee): a Continue puts
+            // them into the bar at once, so the rebuilt room is expected to differ from this one. It is started on a
+            // copy of the saved files, and the player goes on here and is checked again at the next step.
+            ContinueOnCopy(when);
+            return;
+        }
+
+        var wall = Gm.areaNum;
+        var views = Gm.room_Tree.Take(Gm.room_TreeNum + 1).Select(v => v!.SceneObject.Path).ToArray();
+        var openLook = OpenLookOwner()?.SceneObject.Path;
+        var saved = SavedLines();
+        var bar = Bar();
+        var file = ProgressBytes();
+        var left = LookRound();
+        Assert.True(file.AsSpan().SequenceEqual(ProgressBytes()), $"{when}: looking round the room recorded progress");
+
+        QuitAndContinue();
+        Continues++;
+        Assert.Equal(saved, SavedLines());
+        // Continue refills the bar in the saved order, so holes close up: the same items, in saved order.
+        Assert.Equal(bar.Order(), Bar().Order());
+        Assert.Equal(Saved()["inventory"], Bar());
+        var rebuilt = LookRound();
+        var differences = left.Except(rebuilt).Concat(rebuilt.Except(left).Select(l => "now: " + l)).ToArray();
+        Assert.True(differences.Length == 0, $"{when}, quit and continued: {string.Join("; ", differences)}");
+
+        ReturnTo(wall, views, openLook, when);
+    }
+
+    /// <summary>Continues a second game from a copy of the saved files: its progress lists must be the file's, its bar the saved inventory in order.</summary>
+    private void ContinueOnCopy(string when)
+    {
+        var saved = SavedLines();
+        using var copy = new RoomPlayer();
+        File.Copy(ProgressPath, copy.ProgressPath);
+        copy.Launch("Button_Continue");
+        Continues++;
+        Assert.Equal(saved, copy.SavedLines());
+        Assert.True(copy.Saved()["inventory"].SequenceEqual(copy.Bar()), $"{when}, continued from a copy: the bar {string.Join(",", copy.Bar())} is not the saved inventory");
+    }
+
+    private List<string> LookRound() => new RoomTour(Host, ms => Settle(ms)).Take(string.Join("; ", SavedLines()));
+
+    private string[] SavedLines() => Saved().OrderBy(k => k.Key, StringComparer.Ordinal).Select(k => k.Key + "=" + string.Join(",", k.Value)).ToArray();
+
+    /// <summary>The object whose open look is the one shown through the game manager's single open look (not saved: a player opens it again).</summary>
+    private ObjectCall? OpenLookOwner() =>
+        Gm.keep_Open is { ActiveInHierarchy: true } look
+            ? Host.World.CurrentScene!.Walk(activeOnly: true).Select(o => o.GetComponent<ObjectCall>()).FirstOrDefault(o => o?.open?.SceneObject == look)
+            : null;
+
+    private void ReturnTo(int wall, string[] views, string? openLook, string when)
+    {
+        TurnTo(wall, TapOnly);
+        for (var depth = 0; depth < views.Length; depth++)
+        {
+            var view = Host.World.CurrentScene!.Find(views[depth], activeOnly: false)!.RequireComponent<ObjectCall>();
+            TapOnly(WayInto(view).Path, 1500);
+            Assert.True(Gm.room_TreeNum == depth && Gm.room_Tree[depth] == view, $"{when}: could not go back into {views[depth]}");
+        }
+
+        if (selectedBeforeUnsaved != null && Selected() != selectedBeforeUnsaved)
+        {
+            TapOnly("Slot_" + Gm.itemManager!.inventory.FindIndex(s => s.Sprite?.Name == selectedBeforeUnsaved));
+        }
+
+        foreach (var tap in unsavedTaps)
+        {
+            // What closed something that Continue does not open again (the item panel after a pick-up) is left out.
+            if (Host.World.CurrentScene!.Find(tap) != null)
             {
-                var renderer = o.GetComponent<Engine.Rendering.SpriteRenderer>();
-                var shown = o.ActiveInHierarchy && (renderer == null || renderer.Enabled);
-                lines.Add($"{o.Path} shown={shown}");
+                TapOnly(tap);
             }
         }
 
-        return lines;
-    }
-
-    private static IEnumerable<Engine.Scene.SceneObject> Descendants(Engine.Scene.SceneObject root)
-    {
-        foreach (var child in root.Children)
+        // An open look that leads into a further view is left closed: opening it again would walk in.
+        if (openLook != null && OpenLookOwner()?.SceneObject.Path != openLook
+            && Host.World.CurrentScene!.Find(openLook)?.GetComponent<ObjectCall>() is { enterTheRoom: null } owner)
         {
-            if (child.Name.Contains("(Clone)", StringComparison.Ordinal))
-            {
-                continue;
-            }
-
-            yield return child;
-            foreach (var deeper in Descendants(child))
-            {
-                yield return deeper;
-            }
+            TapOnly(owner.SceneObject.Path);
+            Assert.True(OpenLookOwner() == owner, $"{when}: could not open {openLook} again");
         }
     }
+
+    /// <summary>What a player taps to zoom into <paramref name="view"/>: the object itself, or an opened object that leads into it.</summary>
+    private Engine.Scene.SceneObject WayInto(ObjectCall view)
+    {
+        var tappable = Tappables.Now(Host).Select(t => t.Target).ToArray();
+        return tappable.FirstOrDefault(o => o == view.SceneObject)
+            ?? tappable.FirstOrDefault(o => o.GetComponent<ObjectCall>()?.enterTheRoom == view)
+            ?? throw new InvalidOperationException($"Nothing that can be tapped leads into {view.SceneObject.Path}.");
+    }
+
+    private void TapOnly(string nameOrPath, double settleMs = 600)
+    {
+        Host.Tap(nameOrPath);
+        Settle(settleMs);
+    }
+
+    private void TurnTo(int wall, Action<string, double> tap)
+    {
+        var steps = (wall - Gm.areaNum + 4) % 4;
+        var arrow = steps == 3 ? "Arrow_L" : "Arrow_R";
+        var count = steps == 3 ? 1 : steps;
+        for (var i = 0; i < count; i++)
+        {
+            tap(arrow, 600);
+        }
+
+        Assert.Equal(wall, Gm.areaNum);
+    }
+
+    private string? Selected() => Gm.itemManager!.selectItem?.Sprite?.Name;
+
+    private byte[] ProgressBytes() => HasSave ? File.ReadAllBytes(ProgressPath) : [];
 
     public void Dispose()
     {

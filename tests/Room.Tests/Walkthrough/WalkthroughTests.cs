@@ -1,13 +1,14 @@
+using Xunit.Abstractions;
 using RoomEscape.Room.Tests.Support;
 
 namespace RoomEscape.Room.Tests.Walkthrough;
 
 /// <summary>
 /// The whole room from New Game to the end card through taps on named objects only, in the order of the intended
-/// solution. After each stage the game is quit and continued at the counter wall, and the progress lists, the bar
-/// and everything shown on the walls must be as they were before quitting.
+/// solution: once straight through, and once with a quit and a Continue after every step, after which the progress
+/// lists, the bar and everything shown on the walls and in the views must be as they were before quitting.
 /// </summary>
-public class WalkthroughTests
+public class WalkthroughTests(ITestOutputHelper output)
 {
     private const int Counter = 0;
     private const int Window = 1;
@@ -176,9 +177,23 @@ public class WalkthroughTests
     ];
 
     [Fact]
-    public void The_whole_room_plays_from_new_game_to_the_end_card_through_taps_and_every_stage_survives_continue()
+    public void The_whole_room_plays_from_new_game_to_the_end_card_through_taps()
     {
         using var player = new RoomPlayer().Launch();
+        PlayToTheEnd(player);
+    }
+
+    [Fact]
+    public void Every_step_of_the_whole_room_survives_quit_and_continue()
+    {
+        using var player = new RoomPlayer { ContinueAfterEveryStep = true }.Launch();
+        PlayToTheEnd(player);
+        output.WriteLine($"quit and continued {player.Continues} times");
+    }
+
+    /// <summary>Plays every stage, checking after each that it was recorded, then opens the door with the pass card.</summary>
+    private static void PlayToTheEnd(RoomPlayer player)
+    {
         foreach (var (name, play) in Stages)
         {
             play(player);
@@ -186,36 +201,27 @@ public class WalkthroughTests
             if (name is not ("Butterflies" or "Menu"))
             {
                 // A solved stage is recorded under its name: cleared, or (the photo) obtained.
-                var saved0 = player.Saved();
-                Assert.Contains(name, saved0["clear"].Concat(saved0["itemGet"]));
+                var saved = player.Saved();
+                Assert.Contains(name, saved["clear"].Concat(saved["itemGet"]));
             }
 
             player.BackToWall();
             player.TurnTo(Counter);
-            if (!player.HasSave)
-            {
-                continue;
-            }
-
-            var saved = player.Saved();
-            var walls = player.WallSnapshot();
-            var bar = player.Bar();
-            player.QuitAndContinue();
-            // Continue refills the bar in the saved order, so holes close up: the same items, in saved order.
-            Assert.Equal(bar.Order(), player.Bar().Order());
-            Assert.Equal(saved["inventory"], player.Bar());
-            Assert.Equal(saved.OrderBy(k => k.Key).Select(k => k.Key + "=" + string.Join(",", k.Value)), player.Saved().OrderBy(k => k.Key).Select(k => k.Key + "=" + string.Join(",", k.Value)));
-            var after = player.WallSnapshot();
-            var differences = walls.Except(after).Concat(after.Except(walls).Select(l => "now: " + l)).ToArray();
-            Assert.True(differences.Length == 0, $"after {name} and Continue: {string.Join("; ", differences)}");
         }
 
         player.TurnTo(Door);
         player.Tap("Wall_Door/Door", 1500);
-        player.Use("CardKey_Passcode", "Door/Before/Use_CardKey_Passcode", 500);
+
+        player.Select("CardKey_Passcode");
+
+        // The last step starts the ending; a finished game continues in the room, with the hint button off.
+        player.ContinueAfterEveryStep = false;
+        player.Tap("Door/Before/Use_CardKey_Passcode", 500);
         player.Host.RunUntil(() => player.Gm.finish!.ActiveInHierarchy, 20_000);
         player.Host.Advance(500);
         Assert.Contains("GameClear", player.Saved()["clear"]);
         Assert.False(player.Gm.blockPanel!.Enabled);
+        player.QuitAndContinue();
+        Assert.False(player.Gm.hintButton!.buttonActive);
     }
 }

@@ -4,7 +4,7 @@ using RoomEscape.Engine.Platform;
 using RoomEscape.Engine.Rendering;
 using RoomEscape.Engine.Scene;
 
-namespace RoomEscape.Reliability.Tests.Support;
+namespace RoomEscape.Testing;
 
 /// <summary>What a player can tap now: the active objects with a tap handler that a press at their on-screen centre reaches, in scene order.</summary>
 public static class Tappables

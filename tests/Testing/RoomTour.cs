@@ -3,35 +3,40 @@ using RoomEscape.Engine.Rendering;
 using RoomEscape.Engine.Scene;
 using RoomEscape.Game.GameFlow;
 using RoomEscape.Game.Items;
+using RoomEscape.Engine.Platform;
 using RoomEscape.Game.Mascot;
-using RoomEscape.Reliability.Tests.HostileFiles;
-using RoomEscape.Reliability.Tests.Support;
 
-namespace RoomEscape.Reliability.Tests.ContinueFidelity;
+namespace RoomEscape.Testing;
 
 /// <summary>
-/// Looks round the room and writes down everything saved progress decides, one line a fact: the five progress lists
-/// as the file holds them, the icons in the bar, and, wall by wall, every shown object with its picture; then, in
+/// Looks round the room and writes down everything saved progress decides, one line a fact: the progress as the
+/// caller describes it, the icons in the bar, and, wall by wall, every shown object with its picture; then, in
 /// every view a tap on its wall zooms into, the view's picture, its before and after objects, its items and the
 /// views shown by progress. It first leaves panels and views, and it records nothing: it only turns, zooms and
 /// goes back. What is not saved is left out: what a view holds beyond those (a dial's position) and the mascots'
-/// speech balloons (some stay open when the player turns away, and none is saved).
+/// speech balloons (some stay open when the player turns away, and none is saved). It ends at a wall with nothing open.
 /// </summary>
-internal static class RoomTour
+/// <param name="host">The running game, on its room.</param>
+/// <param name="settle">Lets what a tap started run out, for at least the given game milliseconds (closing any advertisement).</param>
+public sealed class RoomTour(HeadlessHost host, Action<double> settle)
 {
-    public static List<string> Take(GameRun game)
+    private GameManager Gm => host.World.CurrentScene?.FindWithTag(GameManager.TagName)?.GetComponent<GameManager>()
+        ?? throw new InvalidOperationException("The running scene has no game manager.");
+
+    /// <summary>The look round; <paramref name="progress"/> is the first line's text.</summary>
+    public List<string> Take(string progress)
     {
         var lines = new List<string>();
-        LeaveToWall(game);
-        var gm = game.Gm;
-        lines.Add("progress " + (File.Exists(game.ProgressPath) ? StrictSaveReader.ReadProgress(File.ReadAllBytes(game.ProgressPath))?.ToString() ?? "damaged" : "none"));
-        lines.Add("bar " + string.Join(", ", game.Bar().OfType<string>().Order(StringComparer.Ordinal)));
+        LeaveToWall();
+        var gm = Gm;
+        lines.Add("progress " + progress);
+        lines.Add("bar " + string.Join(", ", gm.itemManager!.inventory.Where(s => s.Enabled).Select(s => s.Sprite?.Name).OfType<string>().Order(StringComparer.Ordinal)));
         // Walls in ring order whichever wall the tour starts from.
         var walls = new SortedDictionary<int, List<string>>();
         for (var turn = 0; turn < gm.areas.Length && !gm.escape; turn++)
         {
-            game.Host.Tap("Arrow_R");
-            game.SettleClosingAds(300);
+            host.Tap("Arrow_R");
+            settle(300);
             var wall = gm.areas[gm.areaNum];
             var seen = walls[gm.areaNum] = new List<string>();
             var balloons = wall.GetComponentsInChildren<MascotCharacter>(includeInactive: false).Select(m => m.fukidashi).OfType<SceneObject>().ToHashSet();
@@ -42,7 +47,7 @@ internal static class RoomTour
 
             foreach (var zoom in wall.GetComponentsInChildren<ObjectCall>(includeInactive: false).Where(WouldZoom).ToArray())
             {
-                seen.AddRange(Visit(game, zoom));
+                seen.AddRange(Visit(zoom));
                 if (gm.escape)
                 {
                     seen.Add("the ending began");
@@ -55,22 +60,22 @@ internal static class RoomTour
         return lines;
     }
 
-    private static IEnumerable<string> Visit(GameRun game, ObjectCall zoom)
+    private IEnumerable<string> Visit(ObjectCall zoom)
     {
-        var gm = game.Gm;
-        var at = Tappables.Now(game.Host).FirstOrDefault(t => t.Target == zoom.SceneObject);
+        var gm = Gm;
+        var at = Tappables.Now(host).FirstOrDefault(t => t.Target == zoom.SceneObject);
         if (at.Target == null)
         {
             yield return $"zoom {zoom.SceneObject.Path} cannot be tapped";
             yield break;
         }
 
-        game.Host.TapAt(at.At);
-        game.SettleClosingAds(300);
+        host.TapAt(at.At);
+        settle(300);
         if (gm.room_TreeNum != 0 || gm.room_Tree[0] != zoom)
         {
             yield return $"zoom {zoom.SceneObject.Path} led to zoom depth {gm.room_TreeNum}";
-            LeaveToWall(game);
+            LeaveToWall();
             yield break;
         }
 
@@ -104,33 +109,33 @@ internal static class RoomTour
             }
         }
 
-        game.Host.Tap("Arrow_Back");
-        game.SettleClosingAds(300);
+        host.Tap("Arrow_Back");
+        settle(300);
     }
 
     /// <summary>Closes whatever is open (an advertisement, the panels, the views) until the room stands at a wall.</summary>
-    public static void LeaveToWall(GameRun game)
+    public void LeaveToWall()
     {
-        var gm = game.Gm;
+        var gm = Gm;
         for (var tries = 0; tries < 30 && !gm.escape; tries++)
         {
-            game.SettleClosingAds();
+            settle(0);
             var closes = new[] { "Button_ItemPanelClose", "Button_SettingClose", "Button_HowToPlayClose", "Button_HintClose" };
-            var reachable = Tappables.Now(game.Host).FirstOrDefault(t => closes.Contains(t.Target.Name));
+            var reachable = Tappables.Now(host).FirstOrDefault(t => closes.Contains(t.Target.Name));
             if (reachable.Target != null)
             {
-                game.Host.TapAt(reachable.At);
+                host.TapAt(reachable.At);
                 continue;
             }
 
-            if (closes.Select(n => game.Host.World.CurrentScene!.Find(n)).FirstOrDefault(o => o != null) is { } covered)
+            if (closes.Select(n => host.World.CurrentScene!.Find(n)).FirstOrDefault(o => o != null) is { } covered)
             {
-                throw new InvalidOperationException($"{covered.Path} is shown but a tap on it reaches {game.Host.World.PointerDispatcher.HitTest(Engine.Rendering.ScreenLocator.Center(game.Host.World, covered) ?? default).Hit?.Path ?? "nothing"}");
+                throw new InvalidOperationException($"{covered.Path} is shown but a tap on it reaches {host.World.PointerDispatcher.HitTest(ScreenLocator.Center(host.World, covered) ?? default).Hit?.Path ?? "nothing"}");
             }
 
             if (gm.room_TreeNum >= 0)
             {
-                game.Host.Tap("Arrow_Back");
+                host.Tap("Arrow_Back");
                 continue;
             }
 
