@@ -1,9 +1,9 @@
 using System.Text;
+using RoomEscape.Engine.Platform;
 using RoomEscape.Engine.Rendering;
 using RoomEscape.Engine.Scene;
 using RoomEscape.Game.GameFlow;
 using RoomEscape.Game.Items;
-using RoomEscape.Engine.Platform;
 using RoomEscape.Game.Mascot;
 
 namespace RoomEscape.Testing;
@@ -11,8 +11,8 @@ namespace RoomEscape.Testing;
 /// <summary>
 /// Looks round the room and writes down everything saved progress decides, one line a fact: the progress as the
 /// caller describes it, the icons in the bar, and, wall by wall, every shown object with its picture; then, in
-/// every view a tap on its wall zooms into, the view's picture, its before and after objects, its items and the
-/// views shown by progress. It first leaves panels and views, and it records nothing: it only turns, zooms and
+/// every view a tap on its wall leads into, and every view a tap inside such a view leads into, the view's picture,
+/// its before and after objects, its items and the views shown by progress. It first leaves panels and views, and it records nothing: it only turns, zooms and
 /// goes back. What is not saved is left out: what a view holds beyond those (a dial's position) and the mascots'
 /// speech balloons (some stay open when the player turns away, and none is saved). It ends at a wall with nothing open.
 /// </summary>
@@ -45,9 +45,9 @@ public sealed class RoomTour(HeadlessHost host, Action<double> settle)
                 seen.Add("wall " + Describe(obj));
             }
 
-            foreach (var zoom in wall.GetComponentsInChildren<ObjectCall>(includeInactive: false).Where(WouldZoom).ToArray())
+            foreach (var (tap, view) in WaysIn(wall))
             {
-                seen.AddRange(Visit(zoom));
+                seen.AddRange(Visit(tap, view, 0));
                 if (gm.escape)
                 {
                     seen.Add("the ending began");
@@ -60,21 +60,42 @@ public sealed class RoomTour(HeadlessHost host, Action<double> settle)
         return lines;
     }
 
-    private IEnumerable<string> Visit(ObjectCall zoom)
+    /// <summary>
+    /// The views a tap under <paramref name="container"/> leads into, in scene order, with the object to tap: an
+    /// object that zooms into its own view, or an opened object that leads into a further view (and holds no item
+    /// that the tap would pick up).
+    /// </summary>
+    private IEnumerable<(SceneObject Tap, ObjectCall View)> WaysIn(SceneObject container)
+    {
+        foreach (var zoom in container.GetComponentsInChildren<ObjectCall>(includeInactive: false).ToArray())
+        {
+            if (WouldZoom(zoom))
+            {
+                yield return (zoom.SceneObject, zoom);
+            }
+            else if (zoom.enterTheRoom != null && zoom.item is not { SceneObject.ActiveSelf: true })
+            {
+                yield return (zoom.SceneObject, zoom.enterTheRoom);
+            }
+        }
+    }
+
+    /// <summary>Taps <paramref name="tap"/>, which must open <paramref name="zoom"/>'s view at zoom level <paramref name="depth"/>, describes the view and the views inside it, and goes back.</summary>
+    private IEnumerable<string> Visit(SceneObject tap, ObjectCall zoom, int depth)
     {
         var gm = Gm;
-        var at = Tappables.Now(host).FirstOrDefault(t => t.Target == zoom.SceneObject);
+        var at = Tappables.Now(host).FirstOrDefault(t => t.Target == tap);
         if (at.Target == null)
         {
-            yield return $"zoom {zoom.SceneObject.Path} cannot be tapped";
+            yield return $"zoom {tap.Path} cannot be tapped";
             yield break;
         }
 
         host.TapAt(at.At);
         settle(300);
-        if (gm.room_TreeNum != 0 || gm.room_Tree[0] != zoom)
+        if (gm.room_TreeNum != depth || gm.room_Tree[depth] != zoom)
         {
-            yield return $"zoom {zoom.SceneObject.Path} led to zoom depth {gm.room_TreeNum}";
+            yield return $"zoom {tap.Path} led to zoom depth {gm.room_TreeNum}";
             LeaveToWall();
             yield break;
         }
@@ -106,6 +127,23 @@ public sealed class RoomTour(HeadlessHost host, Action<double> settle)
             if (obj.GetComponent<ObjectCall>() != null)
             {
                 yield return $"view {obj.Path} zoom";
+            }
+        }
+
+        if (depth + 1 < gm.room_Tree.Length)
+        {
+            foreach (var (inner, innerView) in WaysIn(view.SceneObject))
+            {
+                foreach (var line in Visit(inner, innerView, depth + 1))
+                {
+                    yield return line;
+                }
+
+                if (gm.room_TreeNum != depth)
+                {
+                    yield return $"leaving {innerView.SceneObject.Path} led to zoom depth {gm.room_TreeNum}";
+                    yield break;
+                }
             }
         }
 
