@@ -1,4 +1,5 @@
 using RoomEscape.Engine.Rendering;
+using RoomEscape.Room.Tests.Support;
 using RoomEscape.Rooms.Game1.Scenes;
 
 namespace RoomEscape.Room.Tests.Counter;
@@ -13,9 +14,9 @@ public class ButterflyTests
         "Monshiro_R_Rinpun_1", "Monshiro_R_Rinpun_2", "Monshiro_R_Rinpun_3",
     ];
 
-    private static CounterRoom InTheView()
+    private static RoomGame InTheView()
     {
-        var room = CounterRoom.Start(new CounterRoom.Progress());
+        var room = RoomGame.Start(RoomGame.CounterWall, SavedProgress.Empty);
         room.Tap("Wall_Counter/Obj_Butterfly");
         Assert.True(room.Find("Butterfly/Coffee_Reading").ActiveInHierarchy);
         return room;
@@ -47,7 +48,7 @@ public class ButterflyTests
             Assert.All(Marks, m => Assert.Equal(dots, room.Renderer(m).Sprite?.Name));
         }
 
-        Assert.False(room.Saved(s => s.Check_Clear("Coffee_Reading") || s.Check_Clear("Butterfly")));
+        Assert.False(room.Save.Check_Clear("Coffee_Reading") || room.Save.Check_Clear("Butterfly"));
     }
 
     [Fact]

@@ -1,17 +1,18 @@
+using RoomEscape.Room.Tests.Support;
 using RoomEscape.Rooms.Game1.Scenes;
 
 namespace RoomEscape.Room.Tests.Counter;
 
 public class CatTests
 {
-    private static string? Inside(CounterRoom room) => room.Renderer("Cat/Fukidashi/Fukidashi_Utigawa").Sprite?.Name;
+    private static string? Inside(RoomGame room) => room.Renderer("Cat/Fukidashi/Fukidashi_Utigawa").Sprite?.Name;
 
-    private static bool BalloonOpen(CounterRoom room) => room.Any("Cat/Fukidashi").ActiveSelf;
+    private static bool BalloonOpen(RoomGame room) => room.Any("Cat/Fukidashi").ActiveSelf;
 
     [Fact]
     public void Before_the_coffee_the_cat_pages_through_its_three_hints_and_closes_after_the_last()
     {
-        using var room = CounterRoom.Start(new CounterRoom.Progress());
+        using var room = RoomGame.Start(RoomGame.CounterWall, SavedProgress.Empty);
         Assert.True(room.Find("Wall_Counter/Cat").ActiveInHierarchy);
         Assert.False(room.Any("Cat_Sleep").ActiveSelf);
         Assert.False(BalloonOpen(room));
@@ -42,7 +43,7 @@ public class CatTests
     [Fact]
     public void With_the_coffee_the_cat_asks_for_it_takes_it_gives_the_card_key_and_sleeps_from_then_on()
     {
-        using var room = CounterRoom.Start(new CounterRoom.Progress { Clear = ["Coffee"], ItemGet = ["Coffee"], Inventory = ["Coffee"] });
+        using var room = RoomGame.Start(RoomGame.CounterWall, new SavedProgress { Clear = ["Coffee"], ItemGet = ["Coffee"], Inventory = ["Coffee"] });
 
         // Without the cup selected it asks for it: the icon in the balloon, no page marks.
         room.Tap("Wall_Counter/Cat", 300);
@@ -68,11 +69,11 @@ public class CatTests
             return !cat.ActiveSelf;
         }, 10_000);
         Assert.Equal(["Cat_Take_0", "Cat_Take_1", "Cat_Take_2", "Cat_Take_3"], frames);
-        room.Host.Advance(CounterRoom.SettleMs);
+        room.Host.Advance(RoomGame.SequenceMs);
 
         Assert.True(room.Find("Wall_Counter/Cat_Sleep").ActiveInHierarchy);
-        Assert.Equal(["CardKey"], room.Bar().Where(n => n != null));
-        Assert.True(room.Saved(s => s.Check_Clear("Cat") && s.Check_ItemGet("CardKey") && s.Check_ItemUse("Coffee")));
+        Assert.Equal(["CardKey"], room.Held());
+        Assert.True(room.Save.Check_Clear("Cat") && room.Save.Check_ItemGet("CardKey") && room.Save.Check_ItemUse("Coffee"));
 
         // The card key is shown in the item panel; once it is closed the arrows turn the room again.
         Assert.Equal("CardKey", room.Gm.itemManager!.itemPanel_Image!.Sprite?.Name);
@@ -84,6 +85,6 @@ public class CatTests
         room.Restart();
         Assert.False(room.Any("Wall_Counter/Cat").ActiveSelf);
         Assert.True(room.Find("Wall_Counter/Cat_Sleep").ActiveInHierarchy);
-        Assert.Equal(["CardKey"], room.Bar().Where(n => n != null));
+        Assert.Equal(["CardKey"], room.Held());
     }
 }

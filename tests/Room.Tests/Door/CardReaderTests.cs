@@ -1,5 +1,6 @@
 using RoomEscape.Engine.Rendering;
 using RoomEscape.Game.Puzzles;
+using RoomEscape.Room.Tests.Support;
 using RoomEscape.Rooms.Game1.Scenes;
 using State = RoomEscape.Game.Puzzles.PasscodeReader.Type;
 
@@ -10,39 +11,39 @@ public class CardReaderTests
     /// <summary>The lamp switched off.</summary>
     private static readonly Color Off = Color.FromHex("#8E7E6C");
 
-    private static PasscodeReader Reader(DoorRoom room) => room.Any("CardReader/Reader").RequireComponent<PasscodeReader>();
+    private static PasscodeReader Reader(RoomGame room) => room.Any("CardReader/Reader").RequireComponent<PasscodeReader>();
 
-    private static Color Lamp(DoorRoom room) => room.Renderer("Reader/CardReader_Lamp").Color;
+    private static Color Lamp(RoomGame room) => room.Renderer("Reader/CardReader_Lamp").Color;
 
-    private static Color CardBody(DoorRoom room) => room.Renderer("CardReader_Card/CardReader_CardBackground").Color;
+    private static Color CardBody(RoomGame room) => room.Renderer("CardReader_Card/CardReader_CardBackground").Color;
 
-    private static bool CardShown(DoorRoom room) => room.Shown("Reader/CardReader_Card");
+    private static bool CardShown(RoomGame room) => room.Shown("Reader/CardReader_Card");
 
     /// <summary>The digits on the four displays from left to right ("-" for a dark one).</summary>
-    private static string Displays(DoorRoom room) => string.Concat(Enumerable.Range(0, 4).Reverse()
+    private static string Displays(RoomGame room) => string.Concat(Enumerable.Range(0, 4).Reverse()
         .Select(i => room.Renderer("Reader/CardReader_Display_" + i))
         .Select(r => r.Enabled ? r.Sprite!.Name[^1..] : "-"));
 
-    private static void Type(DoorRoom room, string keys)
+    private static void Type(RoomGame room, string keys)
     {
         foreach (var key in keys)
         {
-            room.Tap(key switch { 'E' => "Reader/Button_Enter", 'D' => "Reader/Button_Delete", _ => "Reader/Button_" + key });
+            room.Press(key switch { 'E' => "Reader/Button_Enter", 'D' => "Reader/Button_Delete", _ => "Reader/Button_" + key });
         }
     }
 
     [Fact]
     public void The_card_key_goes_in_the_code_from_the_photo_turns_the_lamp_green_and_the_new_card_comes_out()
     {
-        using var room = DoorRoom.Continue(new DoorRoom.Progress { Clear = ["Cat"], ItemGet = ["CardKey"], Inventory = ["CardKey"] });
-        room.Tap("Wall_Door/Obj_CardReader", DoorRoom.FadeMs);
+        using var room = RoomGame.Start(RoomGame.DoorWall, new SavedProgress { Clear = ["Cat"], ItemGet = ["CardKey"], Inventory = ["CardKey"] });
+        room.Tap("Wall_Door/Obj_CardReader", RoomGame.FadeMs);
         Assert.True(room.Shown("Views/CardReader"));
         Assert.Equal(State.Standby, Reader(room).type);
         Assert.False(CardShown(room));
         Assert.Equal(Off, Lamp(room));
 
         room.Hold("CardKey");
-        room.Tap("Reader/CardReader_Slot", 50);
+        room.Press("Reader/CardReader_Slot", 50);
         Assert.True(room.Blocked);
         Assert.True(CardShown(room));
         Assert.Equal(Palette.Sky, CardBody(room));
@@ -65,7 +66,7 @@ public class CardReaderTests
         Type(room, "9D283");
         Assert.Equal("5283", Displays(room));
 
-        room.Tap("Reader/Button_Enter", 50);
+        room.Press("Reader/Button_Enter", 50);
         Assert.True(room.Blocked);
         Assert.True(room.Save.Check_Clear("Reader"));
         Assert.Equal(State.NewCardGet, Reader(room).type);
@@ -84,7 +85,7 @@ public class CardReaderTests
     }
 
     /// <summary>What was saved, by the state the reader was left in.</summary>
-    private static DoorRoom.Progress Saved(State left) => left switch
+    private static SavedProgress Saved(State left) => left switch
     {
         State.Enabled => new() { Clear = ["Cat"], ItemGet = ["CardKey"], ItemUse = ["CardKey"] },
         State.NewCardGet => new() { Clear = ["Cat", "Reader"], ItemGet = ["CardKey"], ItemUse = ["CardKey"] },
@@ -97,10 +98,10 @@ public class CardReaderTests
     [InlineData(State.Standby, false)]
     public void A_continued_game_finds_the_reader_as_it_was_left(State state, bool cardShown)
     {
-        using var room = DoorRoom.Continue(Saved(state));
-        room.Tap("Wall_Door/Obj_CardReader", 250);
+        using var room = RoomGame.Start(RoomGame.DoorWall, Saved(state));
+        room.Press("Wall_Door/Obj_CardReader", 250);
         Assert.True(room.Blocked);
-        room.Host.Advance(DoorRoom.FadeMs);
+        room.Host.Advance(RoomGame.FadeMs);
         Assert.False(room.Blocked);
 
         Assert.Equal(state, Reader(room).type);

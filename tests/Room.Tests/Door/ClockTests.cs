@@ -1,3 +1,5 @@
+using RoomEscape.Room.Tests.Support;
+
 namespace RoomEscape.Room.Tests.Door;
 
 public class ClockTests
@@ -6,19 +8,19 @@ public class ClockTests
     private static float AngleAfter(int presses) => ((-30f * presses % 360f) + 360f) % 360f;
 
     /// <summary>Presses "H&lt;n&gt;" (hour button n times) and "M&lt;n&gt;" (minute button), in order.</summary>
-    private static void Press(DoorRoom room, string presses)
+    private static void Press(RoomGame room, string presses)
     {
         foreach (var step in presses.Split(' '))
         {
-            room.TapTimes(step[0] == 'H' ? "Clock/Button_0" : "Clock/Button_1", int.Parse(step[1..]));
+            room.PressTimes(step[0] == 'H' ? "Clock/Button_0" : "Clock/Button_1", int.Parse(step[1..]));
         }
     }
 
     [Fact]
     public void Setting_the_clock_to_half_past_ten_swings_its_face_open_and_the_owl_can_be_taken()
     {
-        using var room = DoorRoom.NewGame();
-        room.Tap("Wall_Door/Obj_Clock", DoorRoom.FadeMs);
+        using var room = RoomGame.Start(RoomGame.DoorWall);
+        room.Tap("Wall_Door/Obj_Clock", RoomGame.FadeMs);
         Assert.True(room.Shown("Views/Clock"));
 
         Press(room, "H10 M5");
@@ -26,7 +28,7 @@ public class ClockTests
         Assert.Equal(AngleAfter(5), room.Any("Clock/Clock_Hand_Minute").LocalRotation, 3);
         Assert.False(room.Save.Check_Clear("Clock"));
 
-        room.Tap("Clock/Button_1", DoorRoom.SettleMs);
+        room.Tap("Clock/Button_1", RoomGame.SequenceMs);
         Assert.Equal(AngleAfter(6), room.Any("Clock/Clock_Hand_Minute").LocalRotation, 3);
         Assert.True(room.Save.Check_Clear("Clock"));
         Assert.False(room.Shown("Views/Clock"));
@@ -45,7 +47,7 @@ public class ClockTests
 
         room.Restart();
         Assert.False(room.Shown("Wall_Door/Wall_Door_ClockOpen"));
-        room.Tap("Wall_Door/Obj_Clock", DoorRoom.FadeMs);
+        room.Tap("Wall_Door/Obj_Clock", RoomGame.FadeMs);
         Assert.True(room.Shown("Wall_Door/Wall_Door_ClockOpen"));
         Assert.False(room.Shown("Views/Clock"));
         Assert.False(room.Shown("Get_Figure_Owl"));
@@ -61,10 +63,10 @@ public class ClockTests
     [InlineData("H10 M6 H1", true)]
     public void Only_the_hands_at_half_past_ten_open_the_clock(string presses, bool opens)
     {
-        using var room = DoorRoom.NewGame();
-        room.Tap("Wall_Door/Obj_Clock", DoorRoom.FadeMs);
+        using var room = RoomGame.Start(RoomGame.DoorWall);
+        room.Tap("Wall_Door/Obj_Clock", RoomGame.FadeMs);
         Press(room, presses);
-        room.Host.Advance(DoorRoom.SettleMs);
+        room.Host.Advance(RoomGame.SequenceMs);
 
         Assert.Equal(opens, room.Save.Check_Clear("Clock"));
         Assert.Equal(!opens, room.Shown("Views/Clock"));

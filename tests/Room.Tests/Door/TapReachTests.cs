@@ -1,3 +1,5 @@
+using RoomEscape.Room.Tests.Support;
+
 namespace RoomEscape.Room.Tests.Door;
 
 /// <summary>
@@ -7,7 +9,7 @@ namespace RoomEscape.Room.Tests.Door;
 public class TapReachTests
 {
     /// <summary>The clock and the seed box opened, the mouse gone, their items still inside.</summary>
-    private static readonly DoorRoom.Progress Opened = new() { Clear = ["Clock", "SeedBox"] };
+    private static readonly SavedProgress Opened = new() { Clear = ["Clock", "SeedBox"] };
 
     /// <summary>Where the target is, the taps that lead there, the target, and whether the clock and the seed box start opened.</summary>
     public static TheoryData<string, string[], string, bool> Targets()
@@ -45,10 +47,10 @@ public class TapReachTests
     [MemberData(nameof(Targets))]
     public void A_press_at_the_centre_of_each_target_lands_on_it(string where, string[] zooms, string target, bool opened)
     {
-        using var room = opened ? DoorRoom.Continue(Opened) : DoorRoom.NewGame();
+        using var room = RoomGame.Start(RoomGame.DoorWall, opened ? Opened : null);
         foreach (var zoom in zooms)
         {
-            room.Tap(zoom, DoorRoom.FadeMs);
+            room.Tap(zoom, RoomGame.FadeMs);
         }
 
         var obj = room.Host.Find(target);
@@ -59,8 +61,8 @@ public class TapReachTests
     [Fact]
     public void A_press_at_the_centre_of_the_readers_key_0_lands_on_it()
     {
-        using var room = DoorRoom.NewGame();
-        room.Tap("Wall_Door/Obj_CardReader", DoorRoom.FadeMs);
+        using var room = RoomGame.Start(RoomGame.DoorWall);
+        room.Tap("Wall_Door/Obj_CardReader", RoomGame.FadeMs);
         var key = room.Host.Find("Reader/Button_0");
         Assert.Equal(key, room.HitAtCentre(key));
     }

@@ -1,4 +1,5 @@
 using RoomEscape.Engine.Rendering;
+using RoomEscape.Room.Tests.Support;
 using RoomEscape.Rooms.Game1.Scenes.Piano;
 
 namespace RoomEscape.Room.Tests.Piano;
@@ -11,8 +12,7 @@ public class PianoTests
     [Fact]
     public void The_tune_4_2_15_7_opens_the_lid_and_the_weight_taken_from_it_stays_taken_after_continue()
     {
-        using var game = PianoWallGame.NewGame();
-        game.TurnToPianoWall();
+        using var game = RoomGame.Start(RoomGame.PianoWall);
         game.Tap("Wall_Piano/Obj_Piano");
         Assert.Equal("Piano", game.InFront);
 
@@ -26,34 +26,33 @@ public class PianoTests
             [(true, 4, "Piano_Note"), (true, 2, "Piano_Note"), (true, 5, "Piano_Note_Sharp"), (false, 0, "")],
             Enumerable.Range(0, 4).Select(i => Note(game, i)));
         Assert.Equal("Piano", game.InFront);
-        Assert.DoesNotContain("Piano", game.Saved("clear"));
+        Assert.DoesNotContain("Piano", game.Saved().Clear);
 
         var from = game.Host.LogLines.Count;
         game.Tap("Piano/Button_7");
         Assert.Equal("Wall_Piano", game.InFront);
         Assert.Contains("SE : Key_Oven", game.Host.LogLines.Skip(from));
-        Assert.Equal(["Piano"], game.Saved("clear"));
+        Assert.Equal(["Piano"], game.Saved().Clear);
         Assert.True(game.Any("Wall_Piano/Wall_Piano_PianoOpen").ActiveSelf);
         Assert.True(game.Drawn("Wall_Piano_PianoOpen/Get_Weight"));
 
-        game.Tap("Wall_Piano_PianoOpen/Get_Weight");
+        game.PickUp("Wall_Piano_PianoOpen/Get_Weight");
         Assert.Equal("Weight", game.Bar()[0]);
         Assert.False(game.Any("Wall_Piano_PianoOpen/Get_Weight").ActiveSelf);
-        Assert.Equal(["Weight"], game.Saved("itemGet"));
+        Assert.Equal(["Weight"], game.Saved().ItemGet);
 
-        using var again = game.QuitAndContinue();
-        again.TurnToPianoWall();
-        Assert.False(again.Any("Wall_Piano/Wall_Piano_PianoOpen").ActiveSelf);
-        Assert.Equal("Weight", again.Bar()[0]);
+        game.Restart();
+        Assert.False(game.Any("Wall_Piano/Wall_Piano_PianoOpen").ActiveSelf);
+        Assert.Equal("Weight", game.Bar()[0]);
 
         // Solved, the piano opens its lid instead of zooming in; the weight is gone from it; the next tap closes it.
-        again.Tap("Wall_Piano/Obj_Piano");
-        Assert.Equal("Wall_Piano", again.InFront);
-        Assert.True(again.Any("Wall_Piano/Wall_Piano_PianoOpen").ActiveSelf);
-        Assert.False(again.Any("Wall_Piano_PianoOpen/Get_Weight").ActiveSelf);
-        again.Tap("Wall_Piano/Obj_Piano");
-        Assert.False(again.Any("Wall_Piano/Wall_Piano_PianoOpen").ActiveSelf);
-        Assert.Equal("Wall_Piano", again.InFront);
+        game.Tap("Wall_Piano/Obj_Piano");
+        Assert.Equal("Wall_Piano", game.InFront);
+        Assert.True(game.Any("Wall_Piano/Wall_Piano_PianoOpen").ActiveSelf);
+        Assert.False(game.Any("Wall_Piano_PianoOpen/Get_Weight").ActiveSelf);
+        game.Tap("Wall_Piano/Obj_Piano");
+        Assert.False(game.Any("Wall_Piano/Wall_Piano_PianoOpen").ActiveSelf);
+        Assert.Equal("Wall_Piano", game.InFront);
     }
 
     [Theory]
@@ -62,8 +61,7 @@ public class PianoTests
     [InlineData(new[] { 2, 4, 15, 7 })]
     public void A_wrong_tune_leaves_the_piano_shut_and_the_clear_key_empties_the_staff(int[] keys)
     {
-        using var game = PianoWallGame.NewGame();
-        game.TurnToPianoWall();
+        using var game = RoomGame.Start(RoomGame.PianoWall);
         game.Tap("Wall_Piano/Obj_Piano");
         foreach (var key in keys)
         {
@@ -71,7 +69,7 @@ public class PianoTests
         }
 
         Assert.Equal("Piano", game.InFront);
-        Assert.Empty(game.Saved("clear"));
+        Assert.Empty(game.Saved().Clear);
         Assert.All(Enumerable.Range(0, 4), i => Assert.True(Note(game, i).Shown));
 
         game.Tap("Piano/Button_Reset");
@@ -84,11 +82,11 @@ public class PianoTests
         }
 
         Assert.Equal("Wall_Piano", game.InFront);
-        Assert.Equal(["Piano"], game.Saved("clear"));
+        Assert.Equal(["Piano"], game.Saved().Clear);
     }
 
     // Note i on the staff: shown, its step (its height above step 0 in steps), its picture.
-    private static (bool Shown, int Step, string Picture) Note(PianoWallGame game, int i)
+    private static (bool Shown, int Step, string Picture) Note(RoomGame game, int i)
     {
         var note = game.Any($"Piano_Staff/Piano_Note_{i}");
         var renderer = note.RequireComponent<SpriteRenderer>();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using RoomEscape.Engine.Rendering;
+using RoomEscape.Room.Tests.Support;
 using RoomEscape.Rooms.Game1.Layout;
 using RoomEscape.Rooms.Game1.Scenes;
 using RoomEscape.Rooms.Game1.Scenes.Piano;
@@ -8,46 +9,44 @@ namespace RoomEscape.Room.Tests.Piano;
 
 public class TenbinTests
 {
-    private const string WeightHeld = """{"clear":["Piano"],"after":[],"itemGet":["Weight"],"itemUse":[],"inventory":["Weight"]}""";
+    private static readonly SavedProgress WeightHeld = new() { Clear = ["Piano"], ItemGet = ["Weight"], Inventory = ["Weight"] };
 
     [Fact]
     public void The_weight_on_the_left_pan_tips_the_balance_survives_continue_and_comes_back_to_the_bar()
     {
-        using var game = PianoWallGame.From(WeightHeld);
-        game.TurnToPianoWall();
+        using var game = RoomGame.Start(RoomGame.PianoWall, WeightHeld);
         game.Tap("Wall_Piano/Tenbin");
         Assert.Equal("Tenbin", game.InFront);
         AssertPose(game, "Level");
 
-        game.Select("Weight");
+        game.Hold("Weight");
         game.Tap("Tenbin/Tenbin_Tap_L");
         AssertPose(game, "L");
         Assert.DoesNotContain("Weight", game.Bar());
-        Assert.Equal(("Weight", "", "Piano"), (Joined(game, "itemUse"), Joined(game, "inventory"), Joined(game, "clear")));
+        var saved = game.Saved();
+        Assert.Equal(("Weight", "", "Piano"), (Joined(saved.ItemUse), Joined(saved.Inventory), Joined(saved.Clear)));
 
         // Continued, the balance tips left again under the block, which its end lifts (the settle would time out otherwise).
-        using var resumed = game.QuitAndContinue();
-        resumed.TurnToPianoWall();
-        resumed.Tap("Wall_Piano/Tenbin");
-        Assert.False(resumed.Blocked);
-        AssertPose(resumed, "L");
-        Assert.DoesNotContain("Weight", resumed.Bar());
+        game.Restart();
+        game.Tap("Wall_Piano/Tenbin");
+        Assert.False(game.Busy);
+        AssertPose(game, "L");
+        Assert.DoesNotContain("Weight", game.Bar());
 
-        resumed.Tap("Tenbin/Tenbin_Tap_L");
-        resumed.Host.Advance(TenbinView.LevelMs);
-        AssertPose(resumed, "Level");
-        Assert.Equal("Weight", resumed.Bar()[0]);
-        Assert.Equal(["Weight"], resumed.Saved("inventory"));
-        Assert.Equal("Tenbin", resumed.InFront);
+        game.Tap("Tenbin/Tenbin_Tap_L");
+        game.Host.Advance(TenbinView.LevelMs);
+        AssertPose(game, "Level");
+        Assert.Equal("Weight", game.Bar()[0]);
+        Assert.Equal(["Weight"], game.Saved().Inventory);
+        Assert.Equal("Tenbin", game.InFront);
     }
 
     [Fact]
     public void The_weight_on_the_right_pan_slides_the_drawer_out_with_the_crank_which_stays_until_taken()
     {
-        using var game = PianoWallGame.From(WeightHeld);
-        game.TurnToPianoWall();
+        using var game = RoomGame.Start(RoomGame.PianoWall, WeightHeld);
         game.Tap("Wall_Piano/Tenbin");
-        game.Select("Weight");
+        game.Hold("Weight");
         var from = game.Host.LogLines.Count;
         game.Tap("Tenbin/Tenbin_Tap_R");
 
@@ -55,38 +54,37 @@ public class TenbinTests
         Assert.Equal("Tenbin", game.InFront);
         AssertAfter(game);
         Assert.True(game.Drawn("Tenbin/After/Get_Crank"));
-        Assert.Equal(("Piano,Tenbin", "Tenbin", "Weight"), (Joined(game, "clear"), Joined(game, "after"), Joined(game, "itemUse")));
+        var saved = game.Saved();
+        Assert.Equal(("Piano,Tenbin", "Tenbin", "Weight"), (Joined(saved.Clear), Joined(saved.After), Joined(saved.ItemUse)));
 
         // Continued before the crank is taken: the view comes up changed with the crank in the drawer.
-        using var resumed = game.QuitAndContinue();
-        resumed.TurnToPianoWall();
-        resumed.Tap("Wall_Piano/Tenbin");
-        AssertAfter(resumed);
-        resumed.Tap("Tenbin/After/Get_Crank");
-        Assert.Equal("Crank", resumed.Bar()[0]);
-        Assert.Contains("Crank", resumed.Saved("itemGet"));
+        game.Restart();
+        game.Tap("Wall_Piano/Tenbin");
+        AssertAfter(game);
+        game.PickUp("Tenbin/After/Get_Crank");
+        Assert.Equal("Crank", game.Bar()[0]);
+        Assert.Contains("Crank", game.Saved().ItemGet);
 
-        using var taken = resumed.QuitAndContinue();
-        taken.TurnToPianoWall();
-        taken.Tap("Wall_Piano/Tenbin");
-        AssertAfter(taken);
-        Assert.False(taken.Any("Tenbin/After/Get_Crank").ActiveSelf);
-        Assert.Equal("Crank", taken.Bar()[0]);
+        game.Restart();
+        game.Tap("Wall_Piano/Tenbin");
+        AssertAfter(game);
+        Assert.False(game.Any("Tenbin/After/Get_Crank").ActiveSelf);
+        Assert.Equal("Crank", game.Bar()[0]);
     }
 
-    private static string Joined(PianoWallGame game, string list) => string.Join(",", game.Saved(list));
+    private static string Joined(string[] list) => string.Join(",", list);
 
     // The after picture with the crank's set; the balance's own parts are hidden, since the picture paints them.
-    private static void AssertAfter(PianoWallGame game)
+    private static void AssertAfter(RoomGame game)
     {
         Assert.Equal("Tenbin_After", game.Any("Views/Tenbin").RequireComponent<SpriteRenderer>().Sprite?.Name);
         Assert.False(game.Any("Views/Tenbin/Before").ActiveSelf);
         Assert.True(game.Any("Views/Tenbin/After").ActiveSelf);
-        Assert.False(game.Blocked);
+        Assert.False(game.Busy);
     }
 
     // The beam's tilt, each pan at its pose's rectangle and the weight, where shown, on its pan at its own rectangle.
-    private static void AssertPose(PianoWallGame game, string pose)
+    private static void AssertPose(RoomGame game, string pose)
     {
         var layout = ViewLayoutB.Tenbin;
         var (tilt, left, right) = pose switch

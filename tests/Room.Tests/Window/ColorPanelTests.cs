@@ -1,5 +1,6 @@
 using RoomEscape.Engine.Rendering;
 using RoomEscape.Game.Puzzles;
+using RoomEscape.Room.Tests.Support;
 using RoomEscape.Rooms.Game1.Scenes;
 
 namespace RoomEscape.Room.Tests.Window;
@@ -14,23 +15,21 @@ public class ColorPanelTests
 
     private static readonly Color[] AnswerColours = [Palette.Red, Palette.Blue, Palette.Yellow, Palette.Green, Palette.Yellow, Palette.Red];
 
-    private static void Press(WindowRoom room, IEnumerable<int> buttons)
+    private static void Press(RoomGame room, IEnumerable<int> buttons)
     {
         foreach (var b in buttons)
         {
-            room.Host.Tap("ColorPanel/Button_" + b);
-            room.Host.Advance(100);
+            room.Press("ColorPanel/Button_" + b, 100);
         }
     }
 
-    private static Color[] PointColours(WindowRoom room) =>
+    private static Color[] PointColours(RoomGame room) =>
         [.. room.Host.Find("ColorPanel/Before/ColorPanel").RequireComponent<ButtonSelectGimmick>().points.Select(p => p.Color)];
 
     [Fact]
     public void The_butterfly_order_opens_the_drawer_with_the_fish_food_and_both_survive_a_continue()
     {
-        using var room = WindowRoom.NewGame();
-        room.TurnToWindowWall();
+        using var room = RoomGame.Start(RoomGame.WindowWall);
         room.Tap("Wall_Window/ColorPanel");
         Assert.Equal("ColorPanel", room.ViewPicture());
         Assert.All(PointColours(room), c => Assert.Equal(Palette.WallShade, c));
@@ -47,8 +46,7 @@ public class ColorPanelTests
         Assert.Equal(["FishFood"], room.Held());
         Assert.Contains("FishFood", room.Saved().ItemGet);
 
-        room.QuitAndContinue();
-        room.TurnToWindowWall();
+        room.Restart();
         room.Tap("Wall_Window/ColorPanel");
         Assert.Equal("ColorPanel_After", room.ViewPicture());
         Assert.Null(room.Host.World.CurrentScene!.Find("Get_FishFood"));
@@ -61,8 +59,7 @@ public class ColorPanelTests
     [InlineData(new[] { 0, 1, 2, 3, 2, 1 })] // one point off, at the very end
     public void A_wrong_row_opens_nothing_and_the_next_six_presses_start_afresh(int[] wrong)
     {
-        using var room = WindowRoom.NewGame();
-        room.TurnToWindowWall();
+        using var room = RoomGame.Start(RoomGame.WindowWall);
         room.Tap("Wall_Window/ColorPanel");
 
         Press(room, wrong);

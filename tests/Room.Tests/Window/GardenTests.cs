@@ -1,4 +1,5 @@
 using RoomEscape.Engine.Rendering;
+using RoomEscape.Room.Tests.Support;
 using RoomEscape.Rooms.Game1.Scenes.Window;
 
 namespace RoomEscape.Room.Tests.Window;
@@ -6,27 +7,28 @@ namespace RoomEscape.Room.Tests.Window;
 public class GardenTests
 {
     /// <summary>The shutter up and the seed box opened: the seeds are the one item held.</summary>
-    private static readonly Progress SeedsHeld = new(
-        ["ColorPanel", "Suisou", "Tenbin", "ShelfShutter", "SeedBox"],
-        ["ColorPanel", "Tenbin"],
-        ["FishFood", "Crank", "Seeds"],
-        ["FishFood", "Crank"],
-        ["Seeds"]);
-
-    private static void EnterGarden(WindowRoom room)
+    private static readonly SavedProgress SeedsHeld = new()
     {
-        room.TurnToWindowWall();
+        Clear = ["ColorPanel", "Suisou", "Tenbin", "ShelfShutter", "SeedBox"],
+        After = ["ColorPanel", "Tenbin"],
+        ItemGet = ["FishFood", "Crank", "Seeds"],
+        ItemUse = ["FishFood", "Crank"],
+        Inventory = ["Seeds"],
+    };
+
+    private static void EnterGarden(RoomGame room)
+    {
         room.Tap("Wall_Window/Obj_Window");
         room.Tap("Window/BirdBath");
         Assert.Equal(1, room.Gm.room_TreeNum);
     }
 
-    private static bool BalloonOpen(WindowRoom room) => room.Host.World.CurrentScene!.Find("Bird/Fukidashi") != null;
+    private static bool BalloonOpen(RoomGame room) => room.Host.World.CurrentScene!.Find("Bird/Fukidashi") != null;
 
     [Fact]
     public void The_bird_asks_for_the_seeds_and_takes_them_the_birds_gather_at_the_bath_and_stay_after_a_continue()
     {
-        using var room = WindowRoom.Continue(SeedsHeld);
+        using var room = RoomGame.Start(RoomGame.WindowWall, SeedsHeld);
         EnterGarden(room);
         Assert.Equal("Garden", room.ViewPicture());
         Assert.True(room.Host.Find("Bird").ActiveInHierarchy);
@@ -40,7 +42,7 @@ public class GardenTests
         room.Tap("Get_Figure_Frog", 1500);
         Assert.Equal(["Seeds", "Figure_Frog"], room.Held());
 
-        room.Select("Seeds");
+        room.Hold("Seeds");
         room.Host.Tap("Bird");
         room.Host.Advance(BirdMascot.TakeMs / 2);
         Assert.True(room.Blocked);
@@ -54,7 +56,7 @@ public class GardenTests
         Assert.Contains("Seeds", saved.ItemUse);
         Assert.Equal(["Figure_Frog"], saved.Inventory);
 
-        room.QuitAndContinue();
+        room.Restart();
         EnterGarden(room);
         Assert.Equal("Garden_After", room.ViewPicture());
         Assert.Null(room.Host.World.CurrentScene!.Find("Bird"));

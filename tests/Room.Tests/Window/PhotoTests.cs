@@ -1,15 +1,16 @@
+using RoomEscape.Room.Tests.Support;
+
 namespace RoomEscape.Room.Tests.Window;
 
 /// <summary>Photos of the window wall's views in the camera memo show what the views show.</summary>
 public class PhotoTests
 {
-    private static readonly Progress FishFed = new(["ColorPanel", "Suisou"], ["ColorPanel"], ["FishFood"], ["FishFood"], []);
+    private static readonly SavedProgress FishFed = new() { Clear = ["ColorPanel", "Suisou"], After = ["ColorPanel"], ItemGet = ["FishFood"], ItemUse = ["FishFood"] };
 
     [Fact]
     public void A_photo_of_the_fed_tank_shows_the_goldfish_where_the_tank_shows_them()
     {
-        using var room = WindowRoom.Continue(FishFed);
-        room.TurnToWindowWall();
+        using var room = RoomGame.Start(RoomGame.WindowWall, FishFed);
         room.Tap("Wall_Window/Obj_Tank");
 
         // Pull the memo in from the right edge and take the photo.

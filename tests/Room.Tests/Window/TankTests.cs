@@ -1,20 +1,21 @@
 using RoomEscape.Engine.Input;
 using RoomEscape.Engine.Rendering;
 using RoomEscape.Engine.Scene;
+using RoomEscape.Room.Tests.Support;
 using RoomEscape.Rooms.Game1.Scenes.Window;
 
 namespace RoomEscape.Room.Tests.Window;
 
 public class TankTests
 {
-    private static readonly Progress PanelSolved = new(["ColorPanel"], ["ColorPanel"], ["FishFood"], [], ["FishFood"]);
+    private static readonly SavedProgress PanelSolved = new() { Clear = ["ColorPanel"], After = ["ColorPanel"], ItemGet = ["FishFood"], Inventory = ["FishFood"] };
 
     /// <summary>Height of step 0 on the tank's staff and of one step, in the view's pixels (y down).</summary>
     private const float Step0Y = 1092;
     private const float StepPixels = 42;
 
     /// <summary>The goldfish, left to right, each with the staff step its body's middle is on (a fraction when it is between steps).</summary>
-    private static (string Picture, float Step)[] Fish(WindowRoom room)
+    private static (string Picture, float Step)[] Fish(RoomGame room)
     {
         var tank = room.Host.World.CurrentScene!.Find("Views/Tank", activeOnly: false)!;
         return [.. Enumerable.Range(0, TankView.FishCount)
@@ -26,7 +27,7 @@ public class TankTests
     // World units back to the view picture's pixels (100 per unit, the picture centred on its object).
     private static float PixelY(SceneObject fish, SceneObject view) => 910 - (fish.Position.Y - view.Position.Y) * 100;
 
-    private static void AssertTheTune(WindowRoom room)
+    private static void AssertTheTune(RoomGame room)
     {
         var fish = Fish(room);
         Assert.Equal([4f, 2f, 5f, 7f], fish.Select(f => MathF.Round(f.Step, 3)));
@@ -38,8 +39,7 @@ public class TankTests
     [Fact]
     public void The_fish_food_sends_the_goldfish_to_the_tune_on_the_staff_and_a_continue_keeps_them_there()
     {
-        using var room = WindowRoom.Continue(PanelSolved);
-        room.TurnToWindowWall();
+        using var room = RoomGame.Start(RoomGame.WindowWall, PanelSolved);
         room.Tap("Wall_Window/Obj_Tank");
         Assert.Equal("Tank", room.ViewPicture());
         Assert.All(Fish(room), f => Assert.True(f.Step < 0, "a goldfish is on the staff before feeding"));
@@ -47,7 +47,7 @@ public class TankTests
         room.Tap("Suisou/Use_FishFood", 300);
         Assert.DoesNotContain("Suisou", room.Saved().Clear);
 
-        room.Select("FishFood");
+        room.Hold("FishFood");
         room.Host.Tap("Suisou/Use_FishFood");
         room.Host.Advance(TankView.ClipMs / 2);
         Assert.True(room.Blocked);
@@ -59,8 +59,7 @@ public class TankTests
         Assert.Empty(room.Saved().Inventory);
         Assert.Empty(room.Held());
 
-        room.QuitAndContinue();
-        room.TurnToWindowWall();
+        room.Restart();
         room.Tap("Wall_Window/Obj_Tank");
         AssertTheTune(room);
     }

@@ -1,3 +1,5 @@
+using RoomEscape.Room.Tests.Support;
+
 namespace RoomEscape.Room.Tests.Window;
 
 /// <summary>
@@ -6,12 +8,14 @@ namespace RoomEscape.Room.Tests.Window;
 /// </summary>
 public class TapReachTests
 {
-    private static readonly Progress ShutterUp = new(
-        ["ColorPanel", "Suisou", "Tenbin", "ShelfShutter", "SeedBox"],
-        ["ColorPanel", "Tenbin"],
-        ["FishFood", "Crank", "Seeds"],
-        ["FishFood", "Crank"],
-        ["Seeds"]);
+    private static readonly SavedProgress ShutterUp = new()
+    {
+        Clear = ["ColorPanel", "Suisou", "Tenbin", "ShelfShutter", "SeedBox"],
+        After = ["ColorPanel", "Tenbin"],
+        ItemGet = ["FishFood", "Crank", "Seeds"],
+        ItemUse = ["FishFood", "Crank"],
+        Inventory = ["Seeds"],
+    };
 
     /// <summary>Where the target is, the taps that lead there, the target, and whether the game starts with the shutter up.</summary>
     public static TheoryData<string, string[], string, bool> Targets => new()
@@ -38,8 +42,7 @@ public class TapReachTests
     [MemberData(nameof(Targets))]
     public void A_press_at_the_centre_of_each_target_lands_on_it(string where, string[] zooms, string target, bool shutterUp)
     {
-        using var room = WindowRoom.Continue(shutterUp ? ShutterUp : Progress.Empty);
-        room.TurnToWindowWall();
+        using var room = RoomGame.Start(RoomGame.WindowWall, shutterUp ? ShutterUp : SavedProgress.Empty);
         foreach (var zoom in zooms)
         {
             room.Tap(zoom);

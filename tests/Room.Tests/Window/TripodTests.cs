@@ -1,5 +1,6 @@
 using RoomEscape.Engine.Rendering;
 using RoomEscape.Game.Puzzles;
+using RoomEscape.Room.Tests.Support;
 
 namespace RoomEscape.Room.Tests.Window;
 
@@ -7,20 +8,20 @@ public class TripodTests
 {
     private static readonly string[] Before = ["ColorPanel", "Suisou", "Tenbin", "ShelfShutter", "SeedBox"];
 
-    private static Progress ProgressOf(string when) => when switch
+    private static SavedProgress ProgressOf(string when) => when switch
     {
-        "before the birds" => new Progress(Before, [], ["Crank", "Seeds"], ["Crank"], ["Seeds"]),
-        "the birds at the bath" => new Progress([.. Before, "BirdBath"], ["BirdBath"], ["Crank", "Seeds"], ["Crank", "Seeds"], []),
-        "the photo taken before" => new Progress([.. Before, "BirdBath"], ["BirdBath"], ["Crank", "Seeds", "Photo"], ["Crank", "Seeds"], ["Photo"]),
+        "before the birds" => new SavedProgress { Clear = Before, ItemGet = ["Crank", "Seeds"], ItemUse = ["Crank"], Inventory = ["Seeds"] },
+        "the birds at the bath" => new SavedProgress { Clear = [.. Before, "BirdBath"], After = ["BirdBath"], ItemGet = ["Crank", "Seeds"], ItemUse = ["Crank", "Seeds"] },
+        "the photo taken before" => new SavedProgress { Clear = [.. Before, "BirdBath"], After = ["BirdBath"], ItemGet = ["Crank", "Seeds", "Photo"], ItemUse = ["Crank", "Seeds"], Inventory = ["Photo"] },
         _ => throw new ArgumentOutOfRangeException(nameof(when)),
     };
 
-    private static string? Viewfinder(WindowRoom room) =>
+    private static string? Viewfinder(RoomGame room) =>
         room.Host.Find("TriPod").RequireComponent<TriPod>().cameraScreen!.Sprite?.Name;
 
-    private static void Shoot(WindowRoom room)
+    private static void Shoot(RoomGame room)
     {
-        room.ClosePanel();
+        room.CloseItemPanel();
         room.Host.Tap("TriPod/Tripod_Shutter");
         room.Host.Advance(TriPod.FlashMs / 2);
         Assert.True(room.Blocked);
@@ -35,8 +36,7 @@ public class TripodTests
     [InlineData("the photo taken before", "Tripod_View_Birds", 1)]
     public void The_viewfinder_follows_the_birds_and_the_shutter_gives_the_photo_once(string when, string picture, int photos)
     {
-        using var room = WindowRoom.Continue(ProgressOf(when));
-        room.TurnToWindowWall();
+        using var room = RoomGame.Start(RoomGame.WindowWall, ProgressOf(when));
         room.Tap("Wall_Window/Obj_Tripod");
         Assert.True(picture == Viewfinder(room), $"{when}: the viewfinder shows {Viewfinder(room)}");
 
@@ -45,8 +45,7 @@ public class TripodTests
         Assert.Equal(photos, room.Held().Count(i => i == "Photo"));
         Assert.Equal(photos, room.Saved().Inventory.Count(i => i == "Photo"));
 
-        room.QuitAndContinue();
-        room.TurnToWindowWall();
+        room.Restart();
         room.Tap("Wall_Window/Obj_Tripod");
         Assert.Equal(picture, Viewfinder(room));
         Shoot(room);
