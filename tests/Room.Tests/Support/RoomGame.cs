@@ -35,14 +35,14 @@ public sealed class RoomGame : IDisposable
     private readonly string folder = Directory.CreateTempSubdirectory("roomescape-room-").FullName;
     private readonly int wall;
 
-    private RoomGame(int wall, SavedProgress? progress)
+    private RoomGame(int wall, Action<string>? writeProgress)
     {
         Assert.InRange(wall, CounterWall, DoorWall);
         this.wall = wall;
         try
         {
-            progress?.WriteTo(folder);
-            Launch(progress != null ? "Button_Continue" : "Button_NewGame");
+            writeProgress?.Invoke(ProgressFile);
+            Launch(writeProgress != null ? "Button_Continue" : "Button_NewGame");
         }
         catch
         {
@@ -65,7 +65,14 @@ public sealed class RoomGame : IDisposable
     /// A game standing on <paramref name="wall"/> (<see cref="CounterWall"/> .. <see cref="DoorWall"/>): continued
     /// from <paramref name="progress"/>, written first as the progress file, or a new game when it is null.
     /// </summary>
-    public static RoomGame Start(int wall, SavedProgress? progress = null) => new(wall, progress);
+    public static RoomGame Start(int wall, SavedProgress? progress = null) =>
+        new(wall, progress == null ? null : file => progress.WriteTo(Path.GetDirectoryName(file)!));
+
+    /// <summary>A game standing on <paramref name="wall"/>, continued from a byte-for-byte copy of the progress file <paramref name="progressFile"/>.</summary>
+    public static RoomGame ContinueFrom(int wall, string progressFile) => new(wall, file => File.Copy(progressFile, file));
+
+    /// <summary>The progress file's path in this game's data folder (it may not exist yet).</summary>
+    public string ProgressFile => Path.Combine(folder, SavedProgress.FileName);
 
     /// <summary>Quits and starts again from the saved progress with "Continue", standing on this game's wall.</summary>
     public void Restart()

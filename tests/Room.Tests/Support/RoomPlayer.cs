@@ -1,4 +1,3 @@
-using System.Text.Json;
 using RoomEscape.Engine.Platform;
 using RoomEscape.Game.GameFlow;
 using RoomEscape.Testing;
@@ -6,15 +5,12 @@ using RoomEscape.Testing;
 namespace RoomEscape.Room.Tests.Support;
 
 /// <summary>
-/// Plays the real game headless as a player would, through taps on named objects only, in a data folder that
-/// outlives a quit so that the game can be quit and continued. Every step (one tap) waits until the input block is
-/// lifted. With <see cref="ContinueAfterEveryStep"/> on, every step is followed by a quit and a Continue
+/// Plays the real game headless as a player would, through taps on named objects only, on a <see cref="RoomGame"/>
+/// (whose data folder outlives a quit). Every step (one tap) waits until the game is at rest. With <see cref="ContinueAfterEveryStep"/> on, every step is followed by a quit and a Continue
 /// (<see cref="CheckContinue"/>), after which the player goes back to where it stood and play goes on.
 /// </summary>
 public sealed class RoomPlayer : IDisposable
 {
-    private readonly string folder = Directory.CreateTempSubdirectory("roomescape-play-").FullName;
-
     /// <summary>What the player did since the game last recorded progress, turned or changed views: taps that a quit forgets and a return must repeat.</summary>
     private readonly List<string> unsavedTaps = [];
 
@@ -23,9 +19,11 @@ public sealed class RoomPlayer : IDisposable
 
     private byte[] progressAfterLastStep = [];
 
-    public HeadlessHost Host { get; private set; } = null!;
+    private RoomGame game = null!;
 
-    public GameManager Gm => Host.Gm();
+    public HeadlessHost Host => game.Host;
+
+    public GameManager Gm => game.Gm;
 
     /// <summary>When true, every step is followed by <see cref="CheckContinue"/>.</summary>
     public bool ContinueAfterEveryStep { get; set; }
@@ -33,24 +31,16 @@ public sealed class RoomPlayer : IDisposable
     /// <summary>How many times <see cref="CheckContinue"/> has quit and continued.</summary>
     public int Continues { get; private set; }
 
-    /// <summary>Starts the game and presses New Game (or Continue), then waits until the room is playable.</summary>
-    public RoomPlayer Launch(string button = "Button_NewGame")
+    /// <summary>Starts a new game, standing at the counter wall with input free.</summary>
+    public RoomPlayer Launch()
     {
-        Host = RoomHost.Start(folder);
-        Host.Advance(2500);
-        Host.Tap(button);
-        Host.RunUntil(() => Gm.game!.ActiveSelf && !Gm.fadePanel!.SceneObject.ActiveSelf, 15_000);
-        Settle();
+        game = RoomGame.Start(RoomGame.CounterWall);
         progressAfterLastStep = ProgressBytes();
         return this;
     }
 
-    /// <summary>Quits and starts again with Continue.</summary>
-    public void QuitAndContinue()
-    {
-        Host.Dispose();
-        Launch("Button_Continue");
-    }
+    /// <summary>Quits and starts again with Continue (which stands at the counter wall).</summary>
+    public void QuitAndContinue() => game.Restart();
 
     /// <summary>One step: taps the first active object with this name or path, then waits for the game to come to rest.</summary>
     public void Tap(string nameOrPath, double settleMs = 300)
@@ -92,13 +82,8 @@ public sealed class RoomPlayer : IDisposable
         }
     }
 
-    /// <summary>Waits at least <paramref name="ms"/> of game time, then until the input block is lifted (at most 20 s).</summary>
-    public void Settle(double ms = 300)
-    {
-        Host.Advance(ms);
-        Host.RunUntil(() => Gm.blockPanel is { Enabled: false }, 20_000);
-        Host.Advance(100);
-    }
+    /// <summary>Lets at least <paramref name="ms"/> of game time pass, then runs on until the game is at rest.</summary>
+    public void Settle(double ms = 300) => game.Settle(ms);
 
     /// <summary>Turns until wall <paramref name="wall"/> shows (the shorter way), from a wall.</summary>
     public void TurnTo(int wall) => TurnTo(wall, Tap);
@@ -123,7 +108,7 @@ public sealed class RoomPlayer : IDisposable
     }
 
     /// <summary>The names of the icons in the bar, in slot order (empty slots left out).</summary>
-    public string[] Bar() => Gm.itemManager!.inventory.Where(s => s.Sprite != null).Select(s => s.Sprite!.Name).ToArray();
+    public string[] Bar() => game.Held();
 
     /// <summary>Selects the slot holding <paramref name="item"/> unless it is already selected.</summary>
     public void Select(string item)
@@ -159,21 +144,10 @@ public sealed class RoomPlayer : IDisposable
     }
 
     /// <summary>True once the game has written a progress file.</summary>
-    public bool HasSave => File.Exists(ProgressPath);
+    public bool HasSave => File.Exists(game.ProgressFile);
 
-    private string ProgressPath => Path.Combine(folder, "SaveData_Game1.json");
-
-    /// <summary>The saved progress lists, as the progress file holds them (none before the first step).</summary>
-    public Dictionary<string, string[]> Saved()
-    {
-        if (!HasSave)
-        {
-            return new Dictionary<string, string[]>();
-        }
-
-        using var doc = JsonDocument.Parse(File.ReadAllText(ProgressPath));
-        return doc.RootElement.EnumerateObject().ToDictionary(p => p.Name, p => p.Value.EnumerateArray().Select(e => e.GetString()!).ToArray());
-    }
+    /// <summary>The saved progress lists, as the progress file holds them (all empty before the first recorded step).</summary>
+    public SavedProgress Saved() => game.Saved();
 
     /// <summary>
     /// Quits and continues, and checks that the game rebuilt is the one left: the same progress lists, the bar in
@@ -189,7 +163,7 @@ public sealed class RoomPlayer : IDisposable
             return;
         }
 
-        var ahead = Saved()["inventory"].Order().ToList();
+        var ahead = Saved().Inventory.Order().ToList();
         foreach (var held in Bar())
         {
             ahead.Remove(held);
@@ -207,7 +181,7 @@ public sealed class RoomPlayer : IDisposable
         var wall = Gm.areaNum;
         var views = Gm.room_Tree.Take(Gm.room_TreeNum + 1).Select(v => v!.SceneObject.Path).ToArray();
         var openLook = OpenLookOwner()?.SceneObject.Path;
-        var saved = SavedLines();
+        var saved = SavedLines(Saved());
         var bar = Bar();
         var file = ProgressBytes();
         var left = LookRound();
@@ -215,10 +189,10 @@ public sealed class RoomPlayer : IDisposable
 
         QuitAndContinue();
         Continues++;
-        Assert.Equal(saved, SavedLines());
+        Assert.Equal(saved, SavedLines(Saved()));
         // Continue refills the bar in the saved order, so holes close up: the same items, in saved order.
         Assert.Equal(bar.Order(), Bar().Order());
-        Assert.Equal(Saved()["inventory"], Bar());
+        Assert.Equal(Saved().Inventory, Bar());
         var rebuilt = LookRound();
         var differences = left.Except(rebuilt).Concat(rebuilt.Except(left).Select(l => "now: " + l)).ToArray();
         Assert.True(differences.Length == 0, $"{when}, quit and continued: {string.Join("; ", differences)}");
@@ -229,18 +203,18 @@ public sealed class RoomPlayer : IDisposable
     /// <summary>Continues a second game from a copy of the saved files: its progress lists must be the file's, its bar the saved inventory in order.</summary>
     private void ContinueOnCopy(string when)
     {
-        var saved = SavedLines();
-        using var copy = new RoomPlayer();
-        File.Copy(ProgressPath, copy.ProgressPath);
-        copy.Launch("Button_Continue");
+        var saved = SavedLines(Saved());
+        using var copy = RoomGame.ContinueFrom(RoomGame.CounterWall, game.ProgressFile);
         Continues++;
-        Assert.Equal(saved, copy.SavedLines());
-        Assert.True(copy.Saved()["inventory"].SequenceEqual(copy.Bar()), $"{when}, continued from a copy: the bar {string.Join(",", copy.Bar())} is not the saved inventory");
+        Assert.Equal(saved, SavedLines(copy.Saved()));
+        Assert.True(copy.Saved().Inventory.SequenceEqual(copy.Held()), $"{when}, continued from a copy: the bar {string.Join(",", copy.Held())} is not the saved inventory");
     }
 
-    private List<string> LookRound() => new RoomTour(Host, ms => Settle(ms)).Take(string.Join("; ", SavedLines()));
+    private List<string> LookRound() => new RoomTour(Host, ms => Settle(ms)).Take(string.Join("; ", SavedLines(Saved())));
 
-    private string[] SavedLines() => Saved().OrderBy(k => k.Key, StringComparer.Ordinal).Select(k => k.Key + "=" + string.Join(",", k.Value)).ToArray();
+    /// <summary>The five lists, one line each, in the file's order.</summary>
+    private static string[] SavedLines(SavedProgress p) =>
+        [$"clear={string.Join(",", p.Clear)}", $"after={string.Join(",", p.After)}", $"itemGet={string.Join(",", p.ItemGet)}", $"itemUse={string.Join(",", p.ItemUse)}", $"inventory={string.Join(",", p.Inventory)}"];
 
     /// <summary>The object whose open look is the one shown through the game manager's single open look (not saved: a player opens it again).</summary>
     private ObjectCall? OpenLookOwner() =>
@@ -311,17 +285,7 @@ public sealed class RoomPlayer : IDisposable
 
     private string? Selected() => Gm.itemManager!.selectItem?.Sprite?.Name;
 
-    private byte[] ProgressBytes() => HasSave ? File.ReadAllBytes(ProgressPath) : [];
+    private byte[] ProgressBytes() => HasSave ? File.ReadAllBytes(game.ProgressFile) : [];
 
-    public void Dispose()
-    {
-        Host?.Dispose();
-        try
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
-    }
+    public void Dispose() => game?.Dispose();
 }

@@ -202,7 +202,7 @@ public class WalkthroughTests(ITestOutputHelper output)
             {
                 // A solved stage is recorded under its name: cleared, or (the photo) obtained.
                 var saved = player.Saved();
-                Assert.Contains(name, saved["clear"].Concat(saved["itemGet"]));
+                Assert.Contains(name, saved.Clear.Concat(saved.ItemGet));
             }
 
             player.BackToWall();
@@ -219,7 +219,7 @@ public class WalkthroughTests(ITestOutputHelper output)
         player.Tap("Door/Before/Use_CardKey_Passcode", 500);
         player.Host.RunUntil(() => player.Gm.finish!.ActiveInHierarchy, 20_000);
         player.Host.Advance(500);
-        Assert.Contains("GameClear", player.Saved()["clear"]);
+        Assert.Contains("GameClear", player.Saved().Clear);
         Assert.False(player.Gm.blockPanel!.Enabled);
         player.QuitAndContinue();
         Assert.False(player.Gm.hintButton!.buttonActive);
