@@ -1,3 +1,5 @@
+using System.Globalization;
+using RoomEscape.Engine.Rendering;
 using RoomEscape.Room.Tests.Support;
 
 namespace RoomEscape.Room.Tests.Door;
@@ -65,5 +67,15 @@ public class TapReachTests
         room.Tap("Wall_Door/Obj_CardReader", RoomGame.FadeMs);
         var key = room.Host.Find("Reader/Button_0");
         Assert.Equal(key, room.HitAtCentre(key));
+    }
+    [Fact]
+    public void The_readers_keys_lie_wholly_above_the_bar_and_the_back_arrow()
+    {
+        using var room = RoomGame.Start(RoomGame.DoorWall);
+        room.Tap("Wall_Door/Obj_CardReader", RoomGame.FadeMs);
+        var world = room.Host.World;
+        var top = new[] { "Bar", "Arrow_Back" }.Min(n => ScreenLocator.Bounds(world, room.Find(n))!.Value.Y);
+        var keys = Enumerable.Range(0, 10).Select(n => n.ToString(CultureInfo.InvariantCulture)).Concat(["Delete", "Enter"]);
+        Assert.All(keys, key => Assert.True(ScreenLocator.Bounds(world, room.Find("Reader/Button_" + key))!.Value.Bottom <= top, $"key {key} reaches under the interface"));
     }
 }

@@ -58,75 +58,75 @@ public static class ViewLayoutB
     public static readonly IReadOnlyDictionary<string, PixelRect> CardReader = new Dictionary<string, PixelRect>
     {
         // Tap zone: the card slot with the card standing in it (PasscodeReader.CardReader: insert the card, later take the new one).
-        ["CardReader_Slot"] = new(192, 226, 480, 340),
+        ["CardReader_Slot"] = new(192, 86, 480, 340),
         // Overlay placement of CardReader_Lamp (tinted with the lamp colours).
-        ["CardReader_Lamp"] = new(722, 286, 88, 88),
+        ["CardReader_Lamp"] = new(722, 146, 88, 88),
         // Overlay placement of CardReader_Card, the inserted card, at rest in the slot (its lower part behind CardReader_SlotFront).
-        ["CardReader_Card"] = new(262, 326, 340, 214),
+        ["CardReader_Card"] = new(262, 186, 340, 214),
         // The same card lifted out of the slot: start pose of "Start_Next", end pose of "ItemGet".
-        ["CardReader_Card_Raised"] = new(262, 276, 340, 214),
+        ["CardReader_Card_Raised"] = new(262, 136, 340, 214),
         // Overlay placement of CardReader_CardBackground, the card body under CardReader_Card (tinted; move it with the card).
-        ["CardReader_CardBackground"] = new(262, 326, 340, 214),
+        ["CardReader_CardBackground"] = new(262, 186, 340, 214),
         // Overlay placement of CardReader_SlotFront, drawn over the card so that the card sinks into the slot.
-        ["CardReader_SlotFront"] = new(198, 468, 468, 88),
+        ["CardReader_SlotFront"] = new(198, 328, 468, 88),
         // Overlay placement of digit display 0 (a CardReader_Digit_n picture); display 0 is the rightmost and shows the newest digit.
-        ["CardReader_Display_0"] = new(660, 645, 112, 150),
+        ["CardReader_Display_0"] = new(660, 505, 112, 150),
         // Overlay placement of digit display 1 (a CardReader_Digit_n picture); display 0 is the rightmost and shows the newest digit.
-        ["CardReader_Display_1"] = new(524, 645, 112, 150),
+        ["CardReader_Display_1"] = new(524, 505, 112, 150),
         // Overlay placement of digit display 2 (a CardReader_Digit_n picture); display 0 is the rightmost and shows the newest digit.
-        ["CardReader_Display_2"] = new(388, 645, 112, 150),
+        ["CardReader_Display_2"] = new(388, 505, 112, 150),
         // Overlay placement of digit display 3 (a CardReader_Digit_n picture); display 0 is the rightmost and shows the newest digit.
-        ["CardReader_Display_3"] = new(252, 645, 112, 150),
+        ["CardReader_Display_3"] = new(252, 505, 112, 150),
         // Overlay placement of the message picture (CardReader_Message_Entry or CardReader_Message_Error) over the digit displays.
-        ["CardReader_Message"] = new(232, 630, 560, 180),
+        ["CardReader_Message"] = new(232, 490, 560, 180),
         // Tap zone: key 1.
-        ["Button_1"] = new(213, 871, 198, 148),
+        ["Button_1"] = new(213, 731, 198, 148),
         // Tap zone: key 2.
-        ["Button_2"] = new(413, 871, 198, 148),
+        ["Button_2"] = new(413, 731, 198, 148),
         // Tap zone: key 3.
-        ["Button_3"] = new(613, 871, 198, 148),
+        ["Button_3"] = new(613, 731, 198, 148),
         // Tap zone: key 4.
-        ["Button_4"] = new(213, 1021, 198, 148),
+        ["Button_4"] = new(213, 881, 198, 148),
         // Tap zone: key 5.
-        ["Button_5"] = new(413, 1021, 198, 148),
+        ["Button_5"] = new(413, 881, 198, 148),
         // Tap zone: key 6.
-        ["Button_6"] = new(613, 1021, 198, 148),
+        ["Button_6"] = new(613, 881, 198, 148),
         // Tap zone: key 7.
-        ["Button_7"] = new(213, 1171, 198, 148),
+        ["Button_7"] = new(213, 1031, 198, 148),
         // Tap zone: key 8.
-        ["Button_8"] = new(413, 1171, 198, 148),
+        ["Button_8"] = new(413, 1031, 198, 148),
         // Tap zone: key 9.
-        ["Button_9"] = new(613, 1171, 198, 148),
+        ["Button_9"] = new(613, 1031, 198, 148),
         // Tap zone: key delete.
-        ["Button_Delete"] = new(213, 1321, 198, 148),
+        ["Button_Delete"] = new(213, 1181, 198, 148),
         // Tap zone: key 0.
-        ["Button_0"] = new(413, 1321, 198, 148),
+        ["Button_0"] = new(413, 1181, 198, 148),
         // Tap zone: key enter.
-        ["Button_Enter"] = new(613, 1321, 198, 148),
+        ["Button_Enter"] = new(613, 1181, 198, 148),
         // Overlay placement of CardReader_Key_Pressed on key 1 (its pressed look).
-        ["CardReader_Key_1"] = new(227, 880, 170, 130),
+        ["CardReader_Key_1"] = new(227, 740, 170, 130),
         // Overlay placement of CardReader_Key_Pressed on key 2 (its pressed look).
-        ["CardReader_Key_2"] = new(427, 880, 170, 130),
+        ["CardReader_Key_2"] = new(427, 740, 170, 130),
         // Overlay placement of CardReader_Key_Pressed on key 3 (its pressed look).
-        ["CardReader_Key_3"] = new(627, 880, 170, 130),
+        ["CardReader_Key_3"] = new(627, 740, 170, 130),
         // Overlay placement of CardReader_Key_Pressed on key 4 (its pressed look).
-        ["CardReader_Key_4"] = new(227, 1030, 170, 130),
+        ["CardReader_Key_4"] = new(227, 890, 170, 130),
         // Overlay placement of CardReader_Key_Pressed on key 5 (its pressed look).
-        ["CardReader_Key_5"] = new(427, 1030, 170, 130),
+        ["CardReader_Key_5"] = new(427, 890, 170, 130),
         // Overlay placement of CardReader_Key_Pressed on key 6 (its pressed look).
-        ["CardReader_Key_6"] = new(627, 1030, 170, 130),
+        ["CardReader_Key_6"] = new(627, 890, 170, 130),
         // Overlay placement of CardReader_Key_Pressed on key 7 (its pressed look).
-        ["CardReader_Key_7"] = new(227, 1180, 170, 130),
+        ["CardReader_Key_7"] = new(227, 1040, 170, 130),
         // Overlay placement of CardReader_Key_Pressed on key 8 (its pressed look).
-        ["CardReader_Key_8"] = new(427, 1180, 170, 130),
+        ["CardReader_Key_8"] = new(427, 1040, 170, 130),
         // Overlay placement of CardReader_Key_Pressed on key 9 (its pressed look).
-        ["CardReader_Key_9"] = new(627, 1180, 170, 130),
+        ["CardReader_Key_9"] = new(627, 1040, 170, 130),
         // Overlay placement of CardReader_Key_Pressed on key delete (its pressed look).
-        ["CardReader_Key_Delete"] = new(227, 1330, 170, 130),
+        ["CardReader_Key_Delete"] = new(227, 1190, 170, 130),
         // Overlay placement of CardReader_Key_Pressed on key 0 (its pressed look).
-        ["CardReader_Key_0"] = new(427, 1330, 170, 130),
+        ["CardReader_Key_0"] = new(427, 1190, 170, 130),
         // Overlay placement of CardReader_Key_Pressed on key enter (its pressed look).
-        ["CardReader_Key_Enter"] = new(627, 1330, 170, 130),
+        ["CardReader_Key_Enter"] = new(627, 1190, 170, 130),
     };
 
     /// <summary>The colour panel on the tank cabinet's door: six points under the butterfly marks and four round buttons.</summary>
