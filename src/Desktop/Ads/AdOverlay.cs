@@ -80,6 +80,11 @@ public sealed class AdOverlay
         for (var i = 0; i < banners.Count; i++)
         {
             var banner = banners[i];
+            if (banner.IsHidden)
+            {
+                continue;
+            }
+
             var onTop = banner.Position == AdPosition.Top;
             var rect = BannerRect(banner, onTop ? top : bottom, screen);
             Banner(rect, banner.Creative, onTop, into);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using RoomEscape.Engine.Platform.Ads;
 using RoomEscape.Engine.Scene;
 using RoomEscape.Engine.Ui;
 using RoomEscape.Game.Audio;
@@ -12,7 +13,8 @@ namespace RoomEscape.Game.DevTools;
 /// advertising objects and the debug layer (and the system layer unless <see cref="DebugTest.ss_SystemCanvas"/>),
 /// waits 500 ms, asks the platform to save the next drawn frame as
 /// "&lt;application data&gt;/&lt;boxPaths[boxPathType]&gt;/&lt;file name&gt;.png", plays <see cref="AudioManager.SE.Enter"/>,
-/// waits 1000 ms and shows the hidden objects again (except "ADAPTIVE(Clone)"). File names follow <see cref="type"/>.
+/// waits 1000 ms and shows the hidden objects again, except the banner ("ADAPTIVE(Clone)" and the advertising
+/// network's banners, which stay hidden so that later captures are clean too). File names follow <see cref="type"/>.
 /// </summary>
 public sealed class ScreenShot : Component
 {
@@ -113,6 +115,11 @@ public sealed class ScreenShot : Component
 
         adsPos?.SetActive(false);
         Scene.Find(AdaptiveBannerName)?.SetActive(false);
+        foreach (var banner in AdNetwork.For(World).Banners)
+        {
+            banner.Hide();
+        }
+
         SetLayer(SystemLayerName, debugTest?.ss_SystemCanvas ?? false);
         SetLayer(DebugLayerName, false);
 

@@ -59,6 +59,12 @@ public class AdOverlayTests
         var backgrounds = Draw(rig.Ads, rig.Screen).Where(c => c.Kind == DrawKind.Fill && c.Size == new Vector2(540, 60)).Select(Rect);
 
         Assert.Equal([new ScreenRect(0, 900, 540, 60), new ScreenRect(0, 840, 540, 60), new ScreenRect(0, 0, 540, 60)], backgrounds);
+
+        // A hidden banner draws nothing and gives up its place; shown again, it takes it back.
+        first.Hide();
+        Assert.Equal([new ScreenRect(0, 900, 540, 60), new ScreenRect(0, 0, 540, 60)], Draw(rig.Ads, rig.Screen).Where(c => c.Kind == DrawKind.Fill && c.Size == new Vector2(540, 60)).Select(Rect));
+        first.Show();
+        Assert.Equal(3, Draw(rig.Ads, rig.Screen).Count(c => c.Kind == DrawKind.Fill && c.Size == new Vector2(540, 60)));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using RoomEscape.Engine.Input;
+using RoomEscape.Engine.Platform.Ads;
 using RoomEscape.Game.DevTools;
 
 namespace RoomEscape.Game.Tests.DevTools;
@@ -95,12 +96,18 @@ public class ScreenShotTests
     public void A_capture_hides_the_ads_and_debug_layer_while_it_is_taken_and_brings_back_all_but_the_banner(bool keepSystemLayer)
     {
         using var rig = new DevPanelRig(configure: (panel, _) => panel.ss_SystemCanvas = keepSystemLayer);
+        var network = AdNetwork.For(rig.Host.World);
+        var banner = new BannerView(network, "banner", AdSize.FullWidthAdaptive(1080), AdPosition.Bottom);
+        banner.Load(new AdRequest());
+        rig.Host.Advance(AdNetwork.LoadMs + 50);
+        Assert.Equal([banner], network.Banners);
 
         rig.StartShot(null);
         rig.Host.RunUntil(() => rig.Captures.Length == 1, 2000);
 
         Assert.False(rig.AdsPos.ActiveSelf);
         Assert.False(rig.Banner.ActiveSelf);
+        Assert.True(banner.IsHidden, "the network's banner is drawn into the capture");
         Assert.False(rig.DebugLayer.Enabled);
         Assert.Equal(keepSystemLayer, rig.SystemLayer.Enabled);
         Assert.Equal("SE : Enter", rig.Lines[^1]);
@@ -111,6 +118,7 @@ public class ScreenShotTests
         Assert.True(rig.DebugLayer.Enabled);
         Assert.True(rig.SystemLayer.Enabled);
         Assert.False(rig.Banner.ActiveSelf);
+        Assert.True(banner.IsHidden);
     }
 
     [Theory]

@@ -40,6 +40,9 @@ public sealed class BannerView
     /// <summary>What the strip shows; null until loaded.</summary>
     public HouseAd? Creative { get; private set; }
 
+    /// <summary>True while the banner is kept off the screen by <see cref="Hide"/>; it stays loaded and keeps its place.</summary>
+    public bool IsHidden { get; private set; }
+
     public event EventHandler? Loaded;
 
     public event EventHandler<AdErrorEventArgs>? FailedToLoad;
@@ -83,6 +86,12 @@ public sealed class BannerView
             },
             error => FailedToLoad?.Invoke(this, new AdErrorEventArgs(error)));
     }
+
+    /// <summary>Keeps the banner off the screen until <see cref="Show"/>; the host draws nothing for it meanwhile.</summary>
+    public void Hide() => IsHidden = true;
+
+    /// <summary>Puts a banner hidden by <see cref="Hide"/> back on the screen.</summary>
+    public void Show() => IsHidden = false;
 
     /// <summary>Removes the banner from the screen for good; a load under way raises nothing.</summary>
     public void Destroy()
