@@ -233,6 +233,7 @@ public sealed class DesktopGame
         var drawFaults = new HashSet<string>(StringComparer.Ordinal);
         var prefetch = new RoomPrefetch();
         prefetch.Check(world);
+        var warmup = new RenderTargetWarmup();
         var stats = options.FrameStatsFile == null ? null : new FrameStatsRecorder(options.FrameStatsFile, startTimestamp);
         if (stats != null)
         {
@@ -297,6 +298,8 @@ public sealed class DesktopGame
                 }
             }
 
+            // Counted in the frame's work: making a target is real time the frame takes.
+            warmup.Step(world, renderer);
             stats?.EndWork();
             prefetch.Check(world);
 

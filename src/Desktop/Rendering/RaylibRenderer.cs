@@ -60,6 +60,18 @@ public sealed class RaylibRenderer : IDisposable
         Premultiplied,
     }
 
+    /// <summary>Makes the native target of <paramref name="texture"/> now, outside any frame's drawing; false when it had one already.</summary>
+    public bool Prepare(EngineRenderTexture texture)
+    {
+        if (texture.NativeHandle != null)
+        {
+            return false;
+        }
+
+        targets.Get(texture);
+        return true;
+    }
+
     /// <summary>Draws the frame's passes, in order, into the offscreen frame and the render textures.</summary>
     public void Draw(RenderList list)
     {
