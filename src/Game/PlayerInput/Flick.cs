@@ -365,9 +365,11 @@ public sealed class Flick : Component
     {
         Gm.ButtonManager(false, true, (int)GameManager.LayerName.None);
         status = type;
-        if (type is Status.FlickR or Status.FlickL)
+        if (type is Status.FlickR or Status.FlickL or Status.Center)
         {
-            // A drag that crosses the threshold and ends in the same frame is judged at once.
+            // A drag that crosses the threshold and ends in the same frame is judged at once (from the open panel
+            // too: left for the next frame, the release would be missed and the panel would follow a pointer that
+            // no longer holds it).
             DragTail(DragX(type));
         }
 

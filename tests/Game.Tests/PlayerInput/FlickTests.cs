@@ -264,6 +264,32 @@ public class FlickTests
         Assert.True(rig.Flick.Enabled);
     }
 
+    // The release comes in the very frame that crosses the drag threshold.
+    [Theory]
+    [InlineData(2.5f, FlickL_Cancel)]
+    [InlineData(-2.5f, FlickR_Cancel)]
+    [InlineData(0.5f, MoveFromCenter_DragR_Cancel)]
+    public void A_drag_from_the_open_panel_released_as_it_crosses_the_threshold_is_judged_at_once(float to, Flick.Status status)
+    {
+        using var rig = new FlickRig();
+        rig.OpenPanel();
+        rig.Press(0);
+
+        rig.Release(to);
+        Assert.Equal(status, rig.Flick.status);
+
+        rig.Frames(60);
+        Assert.False(rig.Flick.actionActive);
+        if (status == MoveFromCenter_DragR_Cancel)
+        {
+            Assert.Equal((Center, 0f, CameraMemo), (rig.Flick.status, rig.PanelX, rig.Mask));
+        }
+        else
+        {
+            Assert.Equal((None, false, Object2D), (rig.Flick.status, rig.Panel.ActiveSelf, rig.Mask));
+        }
+    }
+
     // Back at 0.3 a frame, snapping once within 0.4 of the centre; a release right at the centre snaps at once.
     [Theory]
     [InlineData(1.25f, MoveFromCenter_DragR_Cancel, new[] { 0.95f, 0.65f, 0.35f })]
