@@ -63,7 +63,7 @@ public static class UiLayout
         ("Button_MuteSE", new PixelRect(160, 780, 120, 120)), // effects mute button
         ("MuteMark_SE", new PixelRect(160, 780, 120, 120)), // mute mark over the effects button (MuteMark)
         ("Slider_SE", new PixelRect(320, 822, 560, 36)), // effects slider track
-        ("KeysLegend", new PixelRect(160, 960, 760, 340))); // keys legend text, six lines of about 56 px, drawn by the game
+        ("KeysLegend", new PixelRect(160, 1020, 760, 280))); // keys legend text under the plate's "Keys" heading, lines of about 56 px, drawn by the game
 
     /// <summary>The how-to-play panel with its three illustrated pages.</summary>
     public static readonly IReadOnlyDictionary<string, PixelRect> HowToPlay = Table(

@@ -10,7 +10,7 @@ namespace RoomEscape.Rooms.Game1.Scenes;
 public static class SettingsPanel
 {
     /// <summary>The keys a desktop player can use, shown under the sliders.</summary>
-    public const string KeysLegend = "Keys\nLeft / Right: turn    Esc / Backspace: back or close\n1–8: choose an item    H: hints\nF11 or Alt+Enter: full screen";
+    public const string KeysLegend = "Left / Right: turn\nEsc / Backspace: back or close\n1–8: choose an item    H: hints\nF11 or Alt+Enter: full screen";
 
     public static void Build(BuildContext ctx, AudioManager audio)
     {
@@ -34,7 +34,7 @@ public static class SettingsPanel
         audio.seSlider = Slider(ctx, panel, "Slider_SE", s["Slider_SE"]);
         audio.seSlider.OnValueChanged.Add(audio, (a, v) => a.SetSE(v));
 
-        ctx.Text(panel, "KeysLegend", s["KeysLegend"], KeysLegend, 40, alignment: TextAlignment.TopLeft);
+        ctx.Text(panel, "KeysLegend", s["KeysLegend"], KeysLegend, 42, alignment: TextAlignment.Top);
         gm.settingPanel = panel;
         panel.SetActive(false);
     }
