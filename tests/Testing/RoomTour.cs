@@ -12,8 +12,9 @@ namespace RoomEscape.Testing;
 /// Looks round the room and writes down everything saved progress decides, one line a fact: the progress as the
 /// caller describes it, the icons in the bar, and, wall by wall, every shown object with its picture; then, in
 /// every view a tap on its wall leads into, and every view a tap inside such a view leads into, the view's picture,
-/// its before and after objects, its items and the views shown by progress. It first leaves panels and views, and it records nothing: it only turns, zooms and
-/// goes back. What is not saved is left out: what a view holds beyond those (a dial's position) and the mascots'
+/// its before and after objects, its items and the views shown by progress. It first leaves panels and views, and it
+/// records nothing: it only turns, zooms, goes back, and opens again the kept-open looks a player closed (see
+/// <see cref="ClosedKeptOpenLooks"/>). What is not saved is left out: what a view holds beyond those (a dial's position) and the mascots'
 /// speech balloons (some stay open when the player turns away, and none is saved). It ends at a wall with nothing open.
 /// </summary>
 /// <param name="host">The running game, on its room.</param>
@@ -38,6 +39,7 @@ public sealed class RoomTour(HeadlessHost host, Action<double> settle)
             host.Tap("Arrow_R");
             settle(300);
             var wall = gm.areas[gm.areaNum];
+            OpenKeptLooks(wall);
             var seen = walls[gm.areaNum] = new List<string>();
             var balloons = wall.GetComponentsInChildren<MascotCharacter>(includeInactive: false).Select(m => m.fukidashi).OfType<SceneObject>().ToHashSet();
             foreach (var obj in Shown(wall, balloons))
@@ -58,6 +60,32 @@ public sealed class RoomTour(HeadlessHost host, Action<double> settle)
 
         lines.AddRange(walls.Values.SelectMany(w => w));
         return lines;
+    }
+
+    /// <summary>
+    /// The kept-open looks (<see cref="ObjectCall.Type.OpenKeep"/>) of opened objects that are not shown. A player may
+    /// tap such a look closed, and nothing saves that: every Continue shows it again. So right after a Continue there
+    /// must be none, and <see cref="Take"/> opens them again before it looks, as a player would.
+    /// </summary>
+    public List<string> ClosedKeptOpenLooks() =>
+        Gm.areas.SelectMany(w => w.GetComponentsInChildren<ObjectCall>(includeInactive: true))
+            .Where(KeptOpenButClosed)
+            .Select(o => o.SceneObject.Path)
+            .ToList();
+
+    private bool KeptOpenButClosed(ObjectCall zoom) =>
+        zoom is { type: ObjectCall.Type.OpenKeep, open: { } look } && !look.SceneObject.ActiveSelf && Gm.SaveMGR().Check_Clear(zoom.ClearKey);
+
+    private void OpenKeptLooks(SceneObject wall)
+    {
+        foreach (var zoom in wall.GetComponentsInChildren<ObjectCall>(includeInactive: false).Where(KeptOpenButClosed).ToArray())
+        {
+            if (Tappables.Now(host).FirstOrDefault(t => t.Target == zoom.SceneObject) is { Target: not null } at)
+            {
+                host.TapAt(at.At);
+                settle(300);
+            }
+        }
     }
 
     /// <summary>

@@ -154,9 +154,10 @@ public sealed class RoomPlayer : IDisposable
     /// the saved order, and the same look round the room (every wall and every view it zooms into, see
     /// <see cref="RoomTour"/>). Then goes back to where the player stood: the wall, the views it had zoomed into (the
     /// way a player reaches them), the selected item, and the taps since the last recorded step, which a quit forgets.
-    /// Does nothing before the first recorded step (Continue is not offered then).
+    /// Does nothing before the first recorded step (Continue is not offered then). With <paramref name="goBack"/>
+    /// false the player stays where Continue puts it, at the counter wall.
     /// </summary>
-    public void CheckContinue(string when)
+    public void CheckContinue(string when, bool goBack = true)
     {
         if (!HasSave)
         {
@@ -190,6 +191,8 @@ public sealed class RoomPlayer : IDisposable
         QuitAndContinue();
         Continues++;
         Assert.Equal(saved, SavedLines(Saved()));
+        var closed = Tour().ClosedKeptOpenLooks();
+        Assert.True(closed.Count == 0, $"{when}, quit and continued: opened objects do not show their kept-open looks: {string.Join(", ", closed)}");
         // Continue refills the bar in the saved order, so holes close up: the same items, in saved order.
         Assert.Equal(bar.Order(), Bar().Order());
         Assert.Equal(Saved().Inventory, Bar());
@@ -197,7 +200,10 @@ public sealed class RoomPlayer : IDisposable
         var differences = left.Except(rebuilt).Concat(rebuilt.Except(left).Select(l => "now: " + l)).ToArray();
         Assert.True(differences.Length == 0, $"{when}, quit and continued: {string.Join("; ", differences)}");
 
-        ReturnTo(wall, views, openLook, when);
+        if (goBack)
+        {
+            ReturnTo(wall, views, openLook, when);
+        }
     }
 
     /// <summary>Continues a second game from a copy of the saved files: its progress lists must be the file's, its bar the saved inventory in order.</summary>
@@ -210,7 +216,9 @@ public sealed class RoomPlayer : IDisposable
         Assert.True(copy.Saved().Inventory.SequenceEqual(copy.Held()), $"{when}, continued from a copy: the bar {string.Join(",", copy.Held())} is not the saved inventory");
     }
 
-    private List<string> LookRound() => new RoomTour(Host, ms => Settle(ms)).Take(string.Join("; ", SavedLines(Saved())));
+    private RoomTour Tour() => new(Host, ms => Settle(ms));
+
+    private List<string> LookRound() => Tour().Take(string.Join("; ", SavedLines(Saved())));
 
     /// <summary>The five lists, one line each, in the file's order.</summary>
     private static string[] SavedLines(SavedProgress p) =>
