@@ -191,11 +191,22 @@ public class WalkthroughTests(ITestOutputHelper output)
         output.WriteLine($"quit and continued {player.Continues} times");
     }
 
+    /// <summary>The hint window offers the first hint not yet cleared: before a stage that has a hint, it must be that stage's.</summary>
+    private static void AssertTheHintIsFor(RoomPlayer player, string stage)
+    {
+        var hints = player.Gm.HintMGR()!.datas.Select(d => d.name).ToArray();
+        if (hints.Contains(stage))
+        {
+            Assert.Equal(stage, hints.FirstOrDefault(h => !player.Gm.SaveMGR().Check_Clear(h)));
+        }
+    }
+
     /// <summary>Plays every stage, checking after each that it was recorded, then opens the door with the pass card.</summary>
     private static void PlayToTheEnd(RoomPlayer player)
     {
         foreach (var (name, play) in Stages)
         {
+            AssertTheHintIsFor(player, name);
             play(player);
             Assert.False(player.Gm.blockPanel!.Enabled, $"input still blocked after {name}");
             if (name is not ("Butterflies" or "Menu"))
@@ -209,6 +220,7 @@ public class WalkthroughTests(ITestOutputHelper output)
             player.TurnTo(Counter);
         }
 
+        AssertTheHintIsFor(player, "Door");
         player.TurnTo(Door);
         player.Tap("Wall_Door/Door", 1500);
 
