@@ -5,7 +5,7 @@ using RoomEscape.Game.ScreenFit;
 
 namespace RoomEscape.Game.Tests.ScreenFit;
 
-public class CameraAspectTests
+public class CameraShapeFitTests
 {
     [Theory]
     [InlineData(1080, 1920, 9.1f, 0f, 0f, 1f, 1f, "Camera Aspect : 高さ")]

@@ -4,7 +4,8 @@ using RoomEscape.Engine.Scene;
 namespace RoomEscape.Game.ScreenFit;
 
 /// <summary>
-/// Fits the room camera and the fade camera to the screen once, at start. Between the shapes 3:4 and 1:2 (portrait)
+/// The camera shape fit (the component keeps the name the scene knows it by). Fits the room camera and the fade
+/// camera to the screen once, at start. Between the shapes 3:4 and 1:2 (portrait)
 /// the visible width of the room stays constant; a taller screen gets bars above and below (viewport 1:2, size
 /// <see cref="maxSize"/>), a wider one bars left and right (viewport 3:4, size <see cref="minSize"/>).
 /// All arithmetic is single precision, so that 3:4 exactly falls on the height rule.
