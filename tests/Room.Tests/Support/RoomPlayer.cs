@@ -101,6 +101,12 @@ public sealed class RoomPlayer : IDisposable
     public void PickUp(string nameOrPath)
     {
         Tap(nameOrPath, 800);
+        CloseItemPanel();
+    }
+
+    /// <summary>Closes the item panel (one step) if a pick-up or a second tap on a slot opened it.</summary>
+    public void CloseItemPanel()
+    {
         if (Gm.itemManager!.itemPanel!.ActiveSelf)
         {
             Tap("Button_ItemPanelClose");
@@ -137,10 +143,7 @@ public sealed class RoomPlayer : IDisposable
         Tap("Slot_" + index);
         var other = Gm.itemManager.inventory.FindIndex(s => s.Sprite?.Name == second);
         Tap("Slot_" + other, 800);
-        if (Gm.itemManager.itemPanel!.ActiveSelf)
-        {
-            Tap("Button_ItemPanelClose");
-        }
+        CloseItemPanel();
     }
 
     /// <summary>True once the game has written a progress file.</summary>

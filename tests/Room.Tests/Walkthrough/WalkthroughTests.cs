@@ -101,10 +101,7 @@ public class WalkthroughTests(ITestOutputHelper output)
             p.TurnTo(Window);
             p.Tap("Wall_Window/Obj_Tripod", 1500);
             p.Tap("TriPod/Tripod_Shutter", 2000);
-            if (p.Gm.itemManager!.itemPanel!.ActiveSelf)
-            {
-                p.Tap("Button_ItemPanelClose");
-            }
+            p.CloseItemPanel();
 
             p.BackToWall();
         }),
@@ -155,10 +152,7 @@ public class WalkthroughTests(ITestOutputHelper output)
         {
             p.TurnTo(Counter);
             p.Use("Coffee", "Wall_Counter/Cat", 5000);
-            if (p.Gm.itemManager!.itemPanel!.ActiveSelf)
-            {
-                p.Tap("Button_ItemPanelClose");
-            }
+            p.CloseItemPanel();
         }),
         ("Reader", p =>
         {
