@@ -42,15 +42,7 @@ public static class Program
         using var stage = new SaveStage(folder);
         if (args[3] == "continue")
         {
-            if (File.Exists(stage.ProgressPath))
-            {
-                stage.Save.SaveData_Load();
-            }
-
-            if (File.Exists(stage.SettingsPath))
-            {
-                stage.Save.Load_System();
-            }
+            stage.LoadFiles();
         }
 
         var output = Console.Out;

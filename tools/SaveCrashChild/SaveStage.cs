@@ -53,5 +53,16 @@ public sealed class SaveStage : IDisposable
     /// <summary>The settings file's path.</summary>
     public string SettingsPath => Save.DataPath_System();
 
+    /// <summary>Reads the files that are there, as the title's Continue does: the progress file, then the settings file, whose values it returns (null without one).</summary>
+    public (bool bgmMute, bool seMute, float bgmVol, float seVol)? LoadFiles()
+    {
+        if (File.Exists(ProgressPath))
+        {
+            Save.SaveData_Load();
+        }
+
+        return File.Exists(SettingsPath) ? Save.Load_System() : null;
+    }
+
     public void Dispose() => Host.Dispose();
 }

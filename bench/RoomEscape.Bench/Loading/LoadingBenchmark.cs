@@ -21,10 +21,13 @@ public static class LoadingBenchmark
     /// <summary>Game time before New Game is tapped (the title has faded in), in milliseconds.</summary>
     public const int TapAtMs = 2600;
 
+    /// <summary>The script of a loading run: New Game once the title takes presses, the room loaded and shown, quit.</summary>
+    public static IReadOnlyList<string> Script { get; } = [$"wait {TapAtMs}", "tap Button_NewGame", "wait 6000", "quit"];
+
     public static void Run(BenchContext ctx)
     {
         var pictures = RoomHost.LoadingPictures(ctx.Assets);
-        var script = GameRunner.WriteScript(ctx, "loading", [$"wait {TapAtMs}", "tap Button_NewGame", "wait 6000", "quit"]);
+        var script = GameRunner.WriteScript(ctx, "loading", Script);
         var reps = ctx.Reps(5, 2);
         var game = new List<double>();
         var reference = new List<double>();

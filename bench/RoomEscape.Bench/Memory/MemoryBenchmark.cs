@@ -1,5 +1,6 @@
 using RoomEscape.Bench.Harness;
 using RoomEscape.Bench.Loading;
+using RoomEscape.Bench.Startup;
 
 namespace RoomEscape.Bench.Memory;
 
@@ -18,7 +19,7 @@ public static class MemoryBenchmark
     {
         if (!loadingRan || ctx.LoadingRuns.Count == 0)
         {
-            var script = GameRunner.WriteScript(ctx, "memory", [$"wait {LoadingBenchmark.TapAtMs}", "tap Button_NewGame", "wait 6000", "quit"]);
+            var script = GameRunner.WriteScript(ctx, "memory", LoadingBenchmark.Script);
             for (var i = 0; i < 2; i++)
             {
                 ctx.LoadingRuns.Add(GameRunner.Run(ctx, "memory", ["--script", script]).Stats);
@@ -30,10 +31,7 @@ public static class MemoryBenchmark
             var samples = new List<double>();
             for (var i = 0; i < 5; i++)
             {
-                var run = ChildProcess.Run(ctx.BareExe, ["--window", "540x960"], 60_000);
-                BenchContext.Check(run, "The bare program");
-                var line = run.Output.Split('\n').First(l => l.StartsWith("rss-bytes ", StringComparison.Ordinal));
-                samples.Add(double.Parse(line[10..]));
+                samples.Add(StartupBenchmark.RunBare(ctx).Rss);
             }
 
             baseline = Stats.Median(samples);

@@ -46,7 +46,8 @@ public static partial class StartupBenchmark
             $"game runs {string.Join(", ", game.Select(v => v.ToString("0", CultureInfo.InvariantCulture)))} ms; bare {string.Join(", ", bare.Select(v => v.ToString("0", CultureInfo.InvariantCulture)))} ms"));
     }
 
-    private static (double Ms, double Rss) RunBare(BenchContext ctx)
+    /// <summary>Runs the bare program once: the milliseconds from its launch to its first frame, and its resident memory after that frame in bytes.</summary>
+    public static (double Ms, double Rss) RunBare(BenchContext ctx)
     {
         var run = ChildProcess.Run(ctx.BareExe, ["--window", "540x960"], 60_000);
         BenchContext.Check(run, "The bare program");

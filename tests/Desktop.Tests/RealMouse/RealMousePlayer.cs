@@ -91,7 +91,7 @@ public sealed class RealMousePlayer : IDisposable
     /// </summary>
     public void Tap(string nameOrPath, int settleMs = 0)
     {
-        var target = WaitFor($"\"{nameOrPath}\" to take a tap", () => Rects().Target(nameOrPath) is { Hit: true } t ? t : null);
+        var target = WaitForTarget(nameOrPath, ReadyTimeout);
         var presses = Rects().Presses;
         var (x, y) = target.Centre;
         Note($"tap {nameOrPath} at {x},{y}");

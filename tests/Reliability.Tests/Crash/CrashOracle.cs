@@ -65,15 +65,7 @@ internal sealed class CrashOracle : IDisposable
         stage = new SaveStage(scratch.Path);
         if (continueGame)
         {
-            if (File.Exists(stage.ProgressPath))
-            {
-                stage.Save.SaveData_Load();
-            }
-
-            if (File.Exists(stage.SettingsPath))
-            {
-                stage.Save.Load_System();
-            }
+            stage.LoadFiles();
         }
 
         states.Clear();

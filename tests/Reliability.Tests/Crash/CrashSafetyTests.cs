@@ -142,12 +142,7 @@ public class CrashSafetyTests(ITestOutputHelper output)
             return "the temporary file was not cleaned at start: " + string.Join(", ", temps);
         }
 
-        if (File.Exists(stage.ProgressPath))
-        {
-            stage.Save.SaveData_Load();
-        }
-
-        (bool, bool, float, float)? settings = File.Exists(stage.SettingsPath) ? stage.Save.Load_System() : null;
+        var settings = stage.LoadFiles();
         if (stage.Host.LogLines.FirstOrDefault(l => l.Contains("Damaged", StringComparison.Ordinal)) is { } damaged)
         {
             return "Continue found a damaged file: " + damaged;

@@ -87,15 +87,7 @@ public static class EndingCheck
     private static void ReportSupply(CheckResult result, RoomFacts facts, IReadOnlyList<Step> steps)
     {
         var recorded = steps.SelectMany(s => s.Records).ToHashSet();
-        var needed = new Dictionary<ProgressFact, Step>();
-        foreach (var step in steps)
-        {
-            foreach (var fact in step.When.NeededFacts())
-            {
-                needed.TryAdd(fact, step);
-            }
-        }
-
+        var needed = FirstStepNaming(steps, s => s.When.NeededFacts());
         foreach (var (fact, step) in needed)
         {
             if (!recorded.Contains(fact))
@@ -104,24 +96,8 @@ public static class EndingCheck
             }
         }
 
-        var givers = new Dictionary<string, Step>(StringComparer.Ordinal);
-        foreach (var step in steps)
-        {
-            foreach (var item in step.Gives)
-            {
-                givers.TryAdd(item, step);
-            }
-        }
-
-        var takers = new Dictionary<string, Step>(StringComparer.Ordinal);
-        foreach (var step in steps)
-        {
-            foreach (var item in step.Takes)
-            {
-                takers.TryAdd(item, step);
-            }
-        }
-
+        var givers = FirstStepNaming(steps, s => s.Gives);
+        var takers = FirstStepNaming(steps, s => s.Takes);
         foreach (var (item, step) in takers.Where(t => !givers.ContainsKey(t.Key)))
         {
             result.Faults.Add($"item {item} is needed (to {step.Text}) but nothing gives it");
@@ -140,5 +116,21 @@ public static class EndingCheck
                 result.Notes.Add($"{fact} is recorded (by: {steps.First(s => s.Records.Contains(fact)).Text}) but nothing waits for it");
             }
         }
+    }
+
+    // Each key that some step names (a fact it needs, an item it gives or takes) with the first such step, keys in the order they are first named.
+    private static Dictionary<TKey, Step> FirstStepNaming<TKey>(IEnumerable<Step> steps, Func<Step, IEnumerable<TKey>> keys)
+        where TKey : notnull
+    {
+        var first = new Dictionary<TKey, Step>();
+        foreach (var step in steps)
+        {
+            foreach (var key in keys(step))
+            {
+                first.TryAdd(key, step);
+            }
+        }
+
+        return first;
     }
 }

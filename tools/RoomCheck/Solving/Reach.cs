@@ -115,30 +115,12 @@ public sealed class Reach
     /// <summary>No collider above the object's covers its collider whole while it is there (true for an object without a collider).</summary>
     public Condition Uncovered(SceneObject obj)
     {
-        var own = obj.GetComponent<Collider2D>();
-        var location = index.LocationOf(obj);
-        if (own == null || location == null)
-        {
-            return Condition.True;
-        }
-
-        var box = WorldBox(own);
-        var covers = new List<Condition>();
-        foreach (var other in index.All<Collider2D>())
-        {
-            var o = other.SceneObject;
-            if (o == obj || !OnTapLayer(o) || index.LocationOf(o) != location || !Above(other, own) || !Contains(WorldBox(other), box) || HoldsItem(o, obj))
-            {
-                continue;
-            }
-
-            covers.Add(Condition.Not(Condition.All(Present(o), ColliderOn(o))));
-        }
-
+        // A list first, so that every cover's presence is worked out even where All would stop at a part that is False.
+        var covers = CoveredBy(obj).Where(o => !HoldsItem(o, obj)).Select(o => Condition.Not(Condition.All(Present(o), ColliderOn(o)))).ToList();
         return Condition.All(covers);
     }
 
-    /// <summary>The colliders that cover the object whole from above, whatever the progress (for the report).</summary>
+    /// <summary>The colliders that cover the object whole from above, whatever the progress (for the report and for <see cref="Uncovered"/>).</summary>
     public IEnumerable<SceneObject> CoveredBy(SceneObject obj)
     {
         var own = obj.GetComponent<Collider2D>();

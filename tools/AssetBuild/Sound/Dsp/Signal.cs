@@ -51,14 +51,7 @@ public static class Signal
     }
 
     /// <summary>Removes any constant offset with a gentle high-pass (about 20 Hz).</summary>
-    public static void RemoveDc(Span<float> samples, int sampleRate)
-    {
-        var filter = Biquad.HighPass(sampleRate, 20);
-        for (var i = 0; i < samples.Length; i++)
-        {
-            samples[i] = (float)filter.Process(samples[i]);
-        }
-    }
+    public static void RemoveDc(Span<float> samples, int sampleRate) => Filter(samples, Biquad.HighPass(sampleRate, 20));
 
     /// <summary>Runs the whole buffer through <paramref name="filter"/> in place.</summary>
     public static void Filter(Span<float> samples, Biquad filter)
