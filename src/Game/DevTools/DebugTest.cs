@@ -75,7 +75,7 @@ public sealed class DebugTest : Component
     /// <summary>Finds the game manager, registers this panel with it, and finds the <see cref="ScreenShot"/> on the same object.</summary>
     protected override void Start()
     {
-        gm = FindGameManager(this);
+        gm = GameManager.FindByTag(Scene, this);
         gm.Set_DebugTest(this);
         screenShotManeger = SceneObject.GetComponent<ScreenShot>()
             ?? throw new InvalidOperationException($"DebugTest on '{SceneObject.Path}' needs a ScreenShot on the same object: add one to the developer panel.");
@@ -226,11 +226,6 @@ public sealed class DebugTest : Component
     public void HintDebugYou()
     {
     }
-
-    /// <summary>The game manager on the object tagged "GameManager"; throws, naming the fix, when there is none.</summary>
-    internal static GameManager FindGameManager(Component from) =>
-        from.Scene.FindWithTag(GameManager.TagName)?.GetComponent<GameManager>()
-        ?? throw new InvalidOperationException($"{from.GetType().Name} on '{from.SceneObject.Path}' found no GameManager: tag its object \"{GameManager.TagName}\".");
 
     private bool IsLeftOut(string fileName, string fileType)
     {

@@ -98,7 +98,7 @@ public sealed class ScreenShot : Component
     /// <summary>Finds the game manager by tag and the <see cref="DebugTest"/> on the same object.</summary>
     protected override void Start()
     {
-        gm = DebugTest.FindGameManager(this);
+        gm = GameManager.FindByTag(Scene, this);
         debugTest = SceneObject.GetComponent<DebugTest>()
             ?? throw new InvalidOperationException($"ScreenShot on '{SceneObject.Path}' needs a DebugTest on the same object: add one to the developer panel.");
     }

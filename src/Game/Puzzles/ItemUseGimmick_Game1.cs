@@ -26,9 +26,6 @@ public sealed class ItemUseGimmick_Game1 : ItemUseGimmick
     /// <summary>The window shutter.</summary>
     public SceneObject? windowShutter;
 
-    /// <summary>Creation: the base step only.</summary>
-    protected override void OnCreate() => base.OnCreate();
-
     /// <summary>The base step (animator off), then the goldfish at their tank positions ("Suisou") or the shutter hidden ("ShelfShutter").</summary>
     public override void After()
     {

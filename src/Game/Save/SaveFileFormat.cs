@@ -92,9 +92,9 @@ internal static class SaveFileFormat
     }
 
     /// <summary>
-    /// Reads a settings file; absent members keep their defaults. A volume that is not a finite number from
-    /// <paramref name="minVolume"/> to <paramref name="maxVolume"/> keeps its default and its member name is added
-    /// to <paramref name="badVolumes"/>. Throws <see cref="JsonException"/> on damage.
+    /// Reads a settings file; absent members keep their defaults. A volume outside <paramref name="minVolume"/> to
+    /// <paramref name="maxVolume"/> is clamped into that range, one beyond the 32-bit range keeps its default; either
+    /// way its member name is added to <paramref name="badVolumes"/>. Throws <see cref="JsonException"/> on damage.
     /// </summary>
     public static SaveManager.SystemSetting ReadSystem(ReadOnlySpan<byte> bytes, float minVolume, float maxVolume, List<string> badVolumes)
     {
@@ -113,11 +113,9 @@ internal static class SaveFileFormat
                     break;
                 case "bgmVol":
                     setting.bgmVol = ReadVolume(ref reader, name, minVolume, maxVolume, setting.bgmVol, badVolumes);
-
                     break;
                 case "seVol":
                     setting.seVol = ReadVolume(ref reader, name, minVolume, maxVolume, setting.seVol, badVolumes);
-
                     break;
                 default:
                     reader.Skip();

@@ -1,4 +1,3 @@
-using System.Buffers.Binary;
 using System.Numerics;
 using RoomEscape.Engine.Audio;
 using RoomEscape.Engine.Platform;
@@ -12,6 +11,7 @@ using RoomEscape.Game.GameFlow;
 using RoomEscape.Game.Hints;
 using RoomEscape.Game.PlayerInput;
 using RoomEscape.Game.Save;
+using RoomEscape.Game.Tests.Support;
 
 namespace RoomEscape.Game.Tests.Hints;
 
@@ -53,17 +53,14 @@ internal sealed class HintRoom : IDisposable
     public static readonly Vector2 CenterPos = new(0, 0);
     public static readonly Vector2 BottomPos = new(0, -500);
 
-    private readonly string assets;
+    private readonly TestAssets assets = new();
 
     public HintRoom(IEnumerable<HintData> hints, HintRoomSetup? setup = null)
     {
         setup ??= new HintRoomSetup();
-        assets = Directory.CreateTempSubdirectory("roomescape-hints-").FullName;
-        var folder = Path.Combine(assets, "Game1", "Sprites");
-        Directory.CreateDirectory(folder);
         foreach (var name in setup.Pictures)
         {
-            WritePng(Path.Combine(folder, name + ".png"), 400, 300);
+            assets.Picture("Game1", "/Sprites/", name, 400, 300);
         }
 
         Network = new AdNetwork(setup.Mode);
@@ -74,7 +71,7 @@ internal sealed class HintRoom : IDisposable
             "T",
             new HeadlessHostOptions
             {
-                AssetsFolder = assets,
+                AssetsFolder = assets.Root,
                 Services = new Dictionary<Type, object> { [typeof(AdNetwork)] = Network },
                 Configure = w => w.Platform.NetworkReachability = setup.Reachable
                     ? NetworkReachability.ReachableViaLocalAreaNetwork
@@ -308,28 +305,9 @@ internal sealed class HintRoom : IDisposable
         return button;
     }
 
-    /// <summary>The 24 bytes of a PNG header that give its size (nothing is decoded headlessly).</summary>
-    private static void WritePng(string path, int width, int height)
-    {
-        var bytes = new byte[33];
-        new byte[] { 0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A }.CopyTo(bytes, 0);
-        BinaryPrimitives.WriteInt32BigEndian(bytes.AsSpan(8), 13);
-        "IHDR"u8.CopyTo(bytes.AsSpan(12));
-        BinaryPrimitives.WriteInt32BigEndian(bytes.AsSpan(16), width);
-        BinaryPrimitives.WriteInt32BigEndian(bytes.AsSpan(20), height);
-        File.WriteAllBytes(path, bytes);
-    }
-
     public void Dispose()
     {
         Host.Dispose();
-        try
-        {
-            Directory.Delete(assets, recursive: true);
-        }
-        catch (IOException)
-        {
-            // A temporary folder; it may be left behind.
-        }
+        assets.Dispose();
     }
 }

@@ -25,6 +25,9 @@ public static class MascotArt
     /// <summary>The empty speech balloon, tail pointing down-left to its bottom-left corner (220 × 200).</summary>
     public const string Fukidashi = "Fukidashi";
 
+    /// <summary>The tip of the balloon's tail, in the balloon's own pixels.</summary>
+    public static readonly System.Numerics.Vector2 FukidashiTailTip = new(14, 194);
+
     /// <summary>Where the balloon's content (the wanted item's icon or a hint page) goes, in the balloon's own pixels.</summary>
     public static readonly PixelRect FukidashiContent = new(47, 25, 130, 120);
 

@@ -47,7 +47,7 @@ public sealed class BuildContext
     /// <summary>A picture of the given folder under Assets/Game1/Sprites.</summary>
     public Sprite? Picture(string folder, string name) => World.Assets.GetSprite($"Assets/Game1/Sprites/{folder}/{name}.png");
 
-    /// <summary>A root with an interface layer of the given sort order, and under it a 1080 × 1920 screen root centred on the canvas.</summary>
+    /// <summary>A root with an interface layer of the given sort order (its screen roots are made by <see cref="ScreenRoot"/>).</summary>
     public SceneObject Canvas(string name, int sortOrder, bool enabled = true)
     {
         var obj = Scene.Create(name);

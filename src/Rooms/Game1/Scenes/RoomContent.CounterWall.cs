@@ -15,7 +15,7 @@ public static partial class RoomContent
     /// </summary>
     static partial void BuildCounterWall(RoomKit kit)
     {
-        var wall = kit.Gm.areas[Array.IndexOf(PlayingScreen.Walls, CounterWall)];
+        var wall = kit.Wall(CounterWall);
         var at = WallLayout.Wall_Counter;
 
         var drawer = kit.Overlay(wall, "Wall_Counter_RegisterOpen", at["Wall_Counter_RegisterOpen"], shown: false);

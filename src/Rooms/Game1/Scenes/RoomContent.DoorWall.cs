@@ -13,7 +13,7 @@ public static partial class RoomContent
     /// </summary>
     static partial void BuildDoorWall(RoomKit kit)
     {
-        var wall = kit.Gm.areas[Array.IndexOf(PlayingScreen.Walls, DoorWall)];
+        var wall = kit.Wall(DoorWall);
         ClockView.Build(kit, wall);
         DoorView.Build(kit, wall);
         CardReaderView.Build(kit, wall);

@@ -10,7 +10,7 @@ public static partial class RoomContent
     static partial void BuildPianoWall(RoomKit kit)
     {
         var layout = WallLayout.Wall_Piano;
-        var wall = kit.Gm.areas[Array.IndexOf(PlayingScreen.Walls, "Wall_Piano")];
+        var wall = kit.Wall("Wall_Piano");
 
         // The cat figurine lies on the floor under the bench from the start.
         kit.Pickup(wall, "Figure_Cat", layout["Get_Figure_Cat"]);
@@ -19,7 +19,7 @@ public static partial class RoomContent
         var lidRect = layout["Wall_Piano_PianoOpen"];
         var lid = kit.Overlay(wall, "Wall_Piano_PianoOpen", lidRect, shown: false);
         var weight = kit.Pickup(lid.SceneObject, "Weight", layout["Get_Weight"]);
-        NestedPlacement.Under(weight.SceneObject, lidRect);
+        Nested.Under(weight.SceneObject, lidRect);
         kit.Zoom(wall, "Obj_Piano", layout["Obj_Piano"], PianoView.Build(kit), ObjectCall.Type.None, lid).item = weight;
 
         // The balance: its view changes to the drawer with the crank once solved, so it has no open look.

@@ -15,7 +15,7 @@ public static partial class RoomContent
     /// </summary>
     static partial void BuildWindowWall(RoomKit kit)
     {
-        var wall = kit.Gm.areas[Array.IndexOf(PlayingScreen.Walls, WindowWallName)];
+        var wall = kit.Wall(WindowWallName);
         var layout = WallLayout.Wall_Window;
 
         var colorPanel = ColorPanelView.Build(kit);

@@ -7,6 +7,7 @@ using RoomEscape.Game.GameFlow;
 using RoomEscape.Game.Items;
 using RoomEscape.Game.Mascot;
 using RoomEscape.Game.PlayerInput;
+using RoomEscape.Game.Puzzles;
 using RoomEscape.Rooms.Game1.Layout;
 
 namespace RoomEscape.Rooms.Game1.Scenes;
@@ -44,6 +45,9 @@ public sealed class RoomKit
     public Scene Scene => ctx.Scene;
 
     public GameManager Gm => ctx.Gm;
+
+    /// <summary>The wall object named <paramref name="name"/>, one of <see cref="PlayingScreen.Walls"/>.</summary>
+    public SceneObject Wall(string name) => Gm.areas[Array.IndexOf(PlayingScreen.Walls, name)];
 
     /// <summary>
     /// A view: a hidden full-screen picture object under the views root, named <paramref name="picture"/> (its
@@ -140,6 +144,19 @@ public sealed class RoomKit
 
         TapZone(obj, zone, RoomPlacement.ItemOrder);
         return use;
+    }
+
+    /// <summary>
+    /// The next slot of <paramref name="gimmick"/>: an item-use place (as <see cref="UsePlace"/>) whose tap calls the
+    /// gimmick's <see cref="ItemUseGimmick.Button"/> with the slot's index, added to the gimmick's slots.
+    /// </summary>
+    public ItemUse GimmickSlot(ItemUseGimmick gimmick, SceneObject parent, string item, PixelRect zone, SpriteRenderer? used = null, params View[] views)
+    {
+        var index = gimmick.items.Count;
+        var slot = UsePlace(parent, item, zone, used, views);
+        slot.SceneObject.RequireComponent<ButtonController>().click.Add(gimmick, g => g.Button(index));
+        gimmick.items.Add(slot);
+        return slot;
     }
 
     /// <summary>A plain tap button over a zone (puzzle keys and switches), with an optional pressed picture.</summary>

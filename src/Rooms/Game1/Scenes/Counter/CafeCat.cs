@@ -1,4 +1,3 @@
-using System.Numerics;
 using RoomEscape.Engine.Animation;
 using RoomEscape.Engine.Rendering;
 using RoomEscape.Engine.Scene;
@@ -37,14 +36,8 @@ public static class CafeCat
     /// <summary>How long each taking frame shows, in milliseconds; the end event follows the last one's time.</summary>
     public const double TakeFrameMs = 500;
 
-    /// <summary>Length of the balloon's pop-up, in milliseconds.</summary>
-    public const double PopUpMs = 200;
-
     /// <summary>The balloon on the wall, in wall pixels: above the cat, its tail pointing down-left at the cat's head.</summary>
     public static readonly PixelRect Balloon = new(715, 500, 220, 200);
-
-    /// <summary>The tip of the balloon's tail, in the balloon's own pixels: the point the pop-up grows from.</summary>
-    public static readonly Vector2 TailTip = new(14, 194);
 
     /// <summary>The hint page or icon inside the balloon, in the balloon's own pixels (left room below for the page marks).</summary>
     public static readonly PixelRect Content = new(62, 28, 100, 100);
@@ -75,28 +68,22 @@ public static class CafeCat
         states.Add(take);
 
         // The balloon's object sits at the tail's tip, so the pop-up grows out of the tail.
-        var tip = new PixelRect(Balloon.X + TailTip.X, Balloon.Y + TailTip.Y, 0, 0);
+        var tip = MascotBalloon.TailTip(Balloon);
         var balloon = Nested.Place(kit.Scene, obj, r, MascotArt.Fukidashi, tip);
         Nested.Picture(kit.Scene, balloon, tip, "Fukidashi_Picture", Balloon, kit.Ctx.Mascot(MascotArt.Fukidashi), BalloonOrder);
-        var inside = Nested.Picture(kit.Scene, balloon, tip, "Fukidashi_Utigawa", InBalloon(Content), null, BalloonOrder + 1);
+        var inside = Nested.Picture(kit.Scene, balloon, tip, "Fukidashi_Utigawa", MascotBalloon.Inside(Balloon, Content), null, BalloonOrder + 1);
         var marks = new List<SpriteRenderer>();
         for (var i = 0; i < PageMarks.Length; i++)
         {
-            marks.Add(Nested.Picture(kit.Scene, balloon, tip, "PageMark_" + i, InBalloon(PageMarks[i]), kit.Ctx.Mascot(MascotArt.PageMarkOff), BalloonOrder + 2));
+            marks.Add(Nested.Picture(kit.Scene, balloon, tip, "PageMark_" + i, MascotBalloon.Inside(Balloon, PageMarks[i]), kit.Ctx.Mascot(MascotArt.PageMarkOff), BalloonOrder + 2));
         }
-
-        var popUp = new AnimatorController();
-        popUp.Add(new AnimationClip(MascotCharacter.FukidashiState, PopUpMs).Add(AnimationTrack.Scale("",
-            new Keyframe<Vector3>(0, new Vector3(0.3f, 0.3f, 1), Ease.Out),
-            new Keyframe<Vector3>(PopUpMs * 0.6, new Vector3(1.08f, 1.08f, 1), Ease.InOut),
-            new Keyframe<Vector3>(PopUpMs, Vector3.One))));
 
         var cat = obj.AddComponent(new MascotCharacter
         {
             gm = kit.Gm,
             animator = obj.AddComponent(new Animator(states)),
             fukidashi = balloon,
-            fukidashi_Animator = balloon.AddComponent(new Animator(popUp)),
+            fukidashi_Animator = balloon.AddComponent(new Animator(MascotBalloon.PopUp())),
             fukidashi_Utigawa = inside,
             type = CharacterType.Hint,
             nextType = CharacterType.ItemPresent,
@@ -126,8 +113,4 @@ public static class CafeCat
         figure.SceneObject.SetActive(false);
         return cat;
     }
-
-    // A rectangle in the balloon's own pixels as one in wall pixels.
-    private static PixelRect InBalloon(PixelRect r) => r with { X = Balloon.X + r.X, Y = Balloon.Y + r.Y };
-
 }

@@ -56,7 +56,7 @@ public static class CardReaderView
 
         // The card's printed details carry its tinted body along; the slot's front is drawn over both.
         var card = kit.Overlay(obj, Card, at[Card], RoomPlacement.OverlayOrder + 2, shown: false);
-        var body = kit.Overlay(card.SceneObject, "CardReader_CardBackground", Inner.Under(at[Card], at["CardReader_CardBackground"]), RoomPlacement.OverlayOrder + 1);
+        var body = kit.Overlay(card.SceneObject, "CardReader_CardBackground", Nested.Rect(at[Card], at["CardReader_CardBackground"]), RoomPlacement.OverlayOrder + 1);
         body.Color = CardColor;
         var front = kit.Overlay(obj, "CardReader_SlotFront", at["CardReader_SlotFront"], RoomPlacement.OverlayOrder + 3);
 

@@ -56,7 +56,7 @@ public static class ClockView
 
         var w = WallLayout.Wall_Door;
         var open = kit.Overlay(wall, "Wall_Door_ClockOpen", w["Wall_Door_ClockOpen"], shown: false);
-        var owl = kit.Pickup(open.SceneObject, Reward, Inner.Under(w["Wall_Door_ClockOpen"], w["Get_" + Reward]));
+        var owl = kit.Pickup(open.SceneObject, Reward, Nested.Rect(w["Wall_Door_ClockOpen"], w["Get_" + Reward]));
         var call = kit.Zoom(wall, "Obj_" + Name, w["Obj_" + Name], view, open: open);
         call.item = owl;
         return call;

@@ -1,7 +1,6 @@
 using RoomEscape.Engine.Scene;
 using RoomEscape.Game.Audio;
 using RoomEscape.Game.GameFlow;
-using RoomEscape.Game.PlayerInput;
 using RoomEscape.Game.Puzzles;
 using RoomEscape.Rooms.Game1.Layout;
 
@@ -45,9 +44,7 @@ public static class DoorView
             clearSe = AudioManager.SE.Key_Oven,
         });
         var used = kit.Overlay(before, "Door_Card", at["Door_Card"]);
-        var slot = kit.UsePlace(before, Card, at["Use_" + Card], used, open);
-        slot.SceneObject.RequireComponent<ButtonController>().click.Add(lockPuzzle, g => g.Button(0));
-        lockPuzzle.items.Add(slot);
+        kit.GimmickSlot(lockPuzzle, before, Card, at["Use_" + Card], used, open);
 
         // The exit is shown only by the after change (or by a zoom into the opened door): its creation runs the ending.
         var exit = RoomPlacement.Place(kit.Scene, after, "Door_Exit", ViewLayoutB.Door_After["Door_Exit"]);

@@ -34,14 +34,8 @@ public static class MouseFigure
     /// <summary>How far the mouse scurries to the right, in world units.</summary>
     public const float RunDistance = 3f;
 
-    /// <summary>Length of the balloon's pop-up, in milliseconds.</summary>
-    public const double PopUpMs = 200;
-
     /// <summary>The balloon on the wall, in wall pixels: above the mouse, its tail pointing down-left at its head.</summary>
     public static readonly PixelRect Balloon = new(220, 752, 220, 200);
-
-    /// <summary>The tip of the balloon's tail, in the balloon's own pixels: the point the pop-up grows from.</summary>
-    public static readonly Vector2 TailTip = new(14, 194);
 
     /// <summary>The picture inside the balloon, in the balloon's own pixels (a square in its content area).</summary>
     public static readonly PixelRect Content = new(52, 25, 120, 120);
@@ -113,18 +107,11 @@ public static class MouseFigure
     // The balloon's object sits at the tail's tip, so the pop-up grows out of the tail.
     private static (SceneObject Balloon, SpriteRenderer Inside) BuildBalloon(RoomKit kit, SceneObject figure, PixelRect figureRect)
     {
-        var tip = new PixelRect(Balloon.X + TailTip.X, Balloon.Y + TailTip.Y, 0, 0);
-        var balloon = RoomPlacement.Place(kit.Scene, figure, MascotArt.Fukidashi, Inner.Under(figureRect, tip));
-        RoomPlacement.Picture(kit.Scene, balloon, "Fukidashi_Picture", Inner.Under(tip, Balloon), kit.Ctx.Mascot(MascotArt.Fukidashi), BalloonOrder);
-        var content = Content with { X = Balloon.X + Content.X, Y = Balloon.Y + Content.Y };
-        var inside = RoomPlacement.Picture(kit.Scene, balloon, "Fukidashi_Utigawa", Inner.Under(tip, content), kit.Ctx.Picture("ItemIcon", BalloonIcon), BalloonOrder + 1);
-
-        var popUp = new AnimatorController();
-        popUp.Add(new AnimationClip(MascotCharacter.FukidashiState, PopUpMs).Add(AnimationTrack.Scale("",
-            new Keyframe<Vector3>(0, new Vector3(0.3f, 0.3f, 1), Ease.Out),
-            new Keyframe<Vector3>(PopUpMs * 0.6, new Vector3(1.08f, 1.08f, 1), Ease.InOut),
-            new Keyframe<Vector3>(PopUpMs, Vector3.One))));
-        balloon.AddComponent(new Animator(popUp));
+        var tip = MascotBalloon.TailTip(Balloon);
+        var balloon = RoomPlacement.Place(kit.Scene, figure, MascotArt.Fukidashi, Nested.Rect(figureRect, tip));
+        RoomPlacement.Picture(kit.Scene, balloon, "Fukidashi_Picture", Nested.Rect(tip, Balloon), kit.Ctx.Mascot(MascotArt.Fukidashi), BalloonOrder);
+        var inside = RoomPlacement.Picture(kit.Scene, balloon, "Fukidashi_Utigawa", Nested.Rect(tip, MascotBalloon.Inside(Balloon, Content)), kit.Ctx.Picture("ItemIcon", BalloonIcon), BalloonOrder + 1);
+        balloon.AddComponent(new Animator(MascotBalloon.PopUp()));
         return (balloon, inside);
     }
 

@@ -53,7 +53,7 @@ public static class SeedBoxView
 
         var w = WallLayout.Wall_Door;
         var open = kit.Overlay(wall, "Wall_Door_SeedBoxOpen", w["Wall_Door_SeedBoxOpen"], shown: false);
-        var seeds = kit.Pickup(open.SceneObject, Reward, Inner.Under(w["Wall_Door_SeedBoxOpen"], w["Get_" + Reward]));
+        var seeds = kit.Pickup(open.SceneObject, Reward, Nested.Rect(w["Wall_Door_SeedBoxOpen"], w["Get_" + Reward]));
         kit.Zoom(wall, "Obj_" + Name, w["Obj_" + Name], view, open: open).item = seeds;
         return view;
     }

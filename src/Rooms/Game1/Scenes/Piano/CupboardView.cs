@@ -42,7 +42,7 @@ public static class CupboardView
 
         // The finished cup is taken by a zone on the capped cup's object, so it exists only while the cup is capped.
         var take = Zone(kit, cap.SceneObject, "Cupboard_TakeCup");
-        NestedPlacement.Under(take.SceneObject, capRect);
+        Nested.Under(take.SceneObject, capRect);
         take.click.Add(maker, m => m.ItemGet());
         return view;
     }

@@ -34,7 +34,7 @@ public static class PianoView
         // The notes' parent sits at step 0, so that a note's local height is the step times the marker's height.
         var step0 = layout["Piano_Staff_Step0"];
         var staff = RoomPlacement.Place(kit.Scene, obj, "Piano_Staff", step0);
-        var marker = NestedPlacement.Under(RoomPlacement.Place(kit.Scene, staff, "Piano_Staff_Step1", layout["Piano_Staff_Step1"]), step0);
+        var marker = Nested.Place(kit.Scene, staff, step0, "Piano_Staff_Step1", layout["Piano_Staff_Step1"]);
 
         var plain = kit.Ctx.Object("Piano_Note");
         var piano = obj.AddComponent(new PianoPuzzle
@@ -46,7 +46,7 @@ public static class PianoView
         for (var i = 0; i < Tune.Length; i++)
         {
             var note = kit.Picture(staff, "Piano_Note_" + i, layout["Piano_Note_" + i], plain);
-            NestedPlacement.Under(note.SceneObject, step0);
+            Nested.Under(note.SceneObject, step0);
             note.Enabled = false;
             piano.onpu.Add(note.SceneObject);
             piano.onpu_SpriteRenderers.Add(note);

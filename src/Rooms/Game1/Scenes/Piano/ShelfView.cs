@@ -1,7 +1,6 @@
 using RoomEscape.Engine.Rendering;
 using RoomEscape.Game.Audio;
 using RoomEscape.Game.GameFlow;
-using RoomEscape.Game.PlayerInput;
 using RoomEscape.Game.Puzzles;
 using RoomEscape.Rooms.Game1.Layout;
 
@@ -35,14 +34,10 @@ public static class ShelfView
             clearSe = AudioManager.SE.Key_Oven,
             waitTime = ClearWaitMs,
         });
-        for (var i = 0; i < Figures.Length; i++)
+        foreach (var figure in Figures)
         {
-            var index = i;
-            var figure = Figures[i];
             var standing = kit.Overlay(obj, "Shelf_" + figure, layout["Shelf_" + figure]);
-            var slot = kit.UsePlace(obj, figure, layout["Use_" + figure], standing, onWall[figure]);
-            slot.SceneObject.RequireComponent<ButtonController>().click.Add(shelf, s => s.Button(index));
-            shelf.items.Add(slot);
+            kit.GimmickSlot(shelf, obj, figure, layout["Use_" + figure], standing, onWall[figure]);
         }
 
         return view;

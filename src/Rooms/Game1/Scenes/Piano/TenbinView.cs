@@ -38,7 +38,7 @@ public static class TenbinView
             var panRect = layout["Tenbin_Pan_" + side];
             var pan = kit.Picture(obj, "Tenbin_Pan_" + side, panRect, kit.Ctx.Object("Tenbin_Pan"));
             var weight = kit.Picture(pan.SceneObject, "Tenbin_Weight_" + side, layout["Tenbin_Weight_" + side], kit.Ctx.Object("Tenbin_Weight"), RoomPlacement.OverlayOrder + 2, shown: false);
-            NestedPlacement.Under(weight.SceneObject, panRect);
+            Nested.Under(weight.SceneObject, panRect);
             weights[side] = weight.SceneObject;
         }
 

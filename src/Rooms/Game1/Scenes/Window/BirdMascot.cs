@@ -30,9 +30,6 @@ public static class BirdMascot
     /// <summary>The taking animation, in milliseconds: four frames, then the song holds until the end event.</summary>
     public const double TakeMs = FrameMs * 3 + 900;
 
-    /// <summary>The balloon's pop-up, in milliseconds.</summary>
-    private const double PopMs = 200;
-
     /// <summary>Where the balloon sits in the garden's pixels: right of the bird's head, its tail pointing down-left at it.</summary>
     public static readonly PixelRect Balloon = new(296, 428, 220, 200);
 
@@ -58,15 +55,11 @@ public static class BirdMascot
 
         // The balloon is a child of the bird, placed by its own rect in the garden's pixels.
         var balloon = kit.Scene.Create("Fukidashi", obj);
-        balloon.LocalPosition = RoomPlacement.LocalCentre(Balloon) - RoomPlacement.LocalCentre(rect);
+        balloon.LocalPosition = Nested.Offset(Balloon, rect);
         balloon.AddComponent(new SpriteRenderer(kit.Ctx.Mascot(MascotArt.Fukidashi), BalloonOrder) { Size = RoomPlacement.Size(Balloon) });
-        var pop = new AnimatorController();
-        pop.Add(new AnimationClip(MascotCharacter.FukidashiState, PopMs)
-            .Add(AnimationTrack.Scale("",
-                new Keyframe<Vector3>(0, new Vector3(0.3f, 0.3f, 1), Ease.Out),
-                new Keyframe<Vector3>(PopMs * 0.7, new Vector3(1.08f, 1.08f, 1)),
-                new Keyframe<Vector3>(PopMs, Vector3.One))));
-        var balloonAnimator = balloon.AddComponent(new Animator(pop));
+
+        // Its pop-up peaks a little later than a wall figure's and without easing into the settle.
+        var balloonAnimator = balloon.AddComponent(new Animator(MascotBalloon.PopUp(0.7, Ease.Linear)));
 
         var content = MascotArt.FukidashiContent;
         var inside = kit.Scene.Create("Utigawa", balloon);

@@ -103,9 +103,7 @@ public static class TankView
             suisou = places,
         });
 
-        var use = kit.UsePlace(tank, "FishFood", layout["Use_FishFood"], food);
-        use.SceneObject.RequireComponent<Game.PlayerInput.ButtonController>().click.Add(gimmick, g => g.Button(0));
-        gimmick.items.Add(use);
+        kit.GimmickSlot(gimmick, tank, "FishFood", layout["Use_FishFood"], food);
         return view;
     }
 }

@@ -5,7 +5,6 @@ using RoomEscape.Engine.Rendering;
 using RoomEscape.Engine.Scene;
 using RoomEscape.Game.Audio;
 using RoomEscape.Game.GameFlow;
-using RoomEscape.Game.PlayerInput;
 using RoomEscape.Game.Puzzles;
 using RoomEscape.Rooms.Game1.Layout;
 
@@ -53,8 +52,8 @@ public static class WindowView
         var shutterRect = layout["Window_Shutter"];
         var shutter = kit.Scene.Create("Window_Shutter", mask);
         shutter.Layer = RoomPlacement.TapLayer;
-        var down = RoomPlacement.LocalCentre(shutterRect) - RoomPlacement.LocalCentre(maskRect);
-        var up = RoomPlacement.LocalCentre(layout["Window_Shutter_Up"]) - RoomPlacement.LocalCentre(maskRect);
+        var down = Nested.Offset(shutterRect, maskRect);
+        var up = Nested.Offset(layout["Window_Shutter_Up"], maskRect);
         shutter.LocalPosition = down;
         shutter.AddComponent(new SpriteRenderer(kit.Ctx.Object("Window_Shutter"), ShutterOrder)
         {
@@ -87,9 +86,7 @@ public static class WindowView
             view = [openWindow],
         });
 
-        var use = kit.UsePlace(window, "Crank", layout["Use_Crank"], crank);
-        use.SceneObject.RequireComponent<ButtonController>().click.Add(gimmick, g => g.Button(0));
-        gimmick.items.Add(use);
+        kit.GimmickSlot(gimmick, window, "Crank", layout["Use_Crank"], crank);
         return view;
     }
 }
