@@ -47,6 +47,10 @@ public sealed class AdOverlay
         return new ScreenRect(card.Right - inset - side, card.Y + inset, side, side);
     }
 
+    /// <summary>True when <paramref name="at"/> (screen pixels) is on the close button of <paramref name="ad"/> and the button is shown.</summary>
+    public static bool OnCloseButton(FullScreenAd ad, Vector2 at, Vector2 screen) =>
+        ad.CloseButtonShown && CloseButtonRect(screen).Contains(at.X, at.Y);
+
     /// <summary>The centre of <see cref="CloseButtonRect"/>.</summary>
     public static Vector2 CloseButtonCentre(Vector2 screen)
     {
@@ -217,18 +221,18 @@ public sealed class AdOverlay
 
     private static ScreenRect Around(Vector2 centre, Vector2 size) => new(centre.X - size.X / 2, centre.Y - size.Y / 2, size.X, size.Y);
 
-    private static void Fill(List<DrawCommand> into, ScreenRect r, Color color, ScreenRect clip)
+    private static void Fill(List<DrawCommand> into, ScreenRect r, Color color, ScreenRect clip) => into.Add(Box(DrawKind.Fill, r, color, clip));
+
+    // A command filling r, clipped to clip.
+    private static DrawCommand Box(DrawKind kind, ScreenRect r, Color color, ScreenRect clip) => new()
     {
-        into.Add(new DrawCommand
-        {
-            Kind = DrawKind.Fill,
-            Center = new Vector2(r.X + r.Width / 2, r.Y + r.Height / 2),
-            Size = new Vector2(r.Width, r.Height),
-            Color = color,
-            HasClip = true,
-            Clip = clip,
-        });
-    }
+        Kind = kind,
+        Center = new Vector2(r.X + r.Width / 2, r.Y + r.Height / 2),
+        Size = new Vector2(r.Width, r.Height),
+        Color = color,
+        HasClip = true,
+        Clip = clip,
+    };
 
     private static void Bar(List<DrawCommand> into, Vector2 centre, Vector2 size, float degrees, Color color, ScreenRect? clip = null)
     {
@@ -244,20 +248,12 @@ public sealed class AdOverlay
         });
     }
 
-    private static void Text(List<DrawCommand> into, ScreenRect r, string text, float fontSize, Color color, TextAlignment alignment, ScreenRect clip, bool wrap = false)
-    {
-        into.Add(new DrawCommand
+    private static void Text(List<DrawCommand> into, ScreenRect r, string text, float fontSize, Color color, TextAlignment alignment, ScreenRect clip, bool wrap = false) =>
+        into.Add(Box(DrawKind.Text, r, color, clip) with
         {
-            Kind = DrawKind.Text,
-            Center = new Vector2(r.X + r.Width / 2, r.Y + r.Height / 2),
-            Size = new Vector2(r.Width, r.Height),
-            Color = color,
             Text = text,
             FontSize = MathF.Round(fontSize),
             Alignment = alignment,
             Wrap = wrap,
-            HasClip = true,
-            Clip = clip,
         });
-    }
 }

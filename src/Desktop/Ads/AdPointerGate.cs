@@ -33,7 +33,7 @@ public sealed class AdPointerGate
         if (ad != null && raw.WentDown)
         {
             ownsPress = true;
-            pressOnClose = OnClose(ad, raw.Position, screen);
+            pressOnClose = AdOverlay.OnCloseButton(ad, raw.Position, screen);
         }
 
         if (!ownsPress)
@@ -44,7 +44,7 @@ public sealed class AdPointerGate
 
         if (raw.WentUp || (!raw.Held && !raw.WentDown))
         {
-            if (raw.WentUp && pressOnClose && ad != null && OnClose(ad, raw.Position, screen))
+            if (raw.WentUp && pressOnClose && ad != null && AdOverlay.OnCloseButton(ad, raw.Position, screen))
             {
                 network!.Close();
             }
@@ -55,7 +55,4 @@ public sealed class AdPointerGate
 
         return PointerFrame.Idle(raw.Position);
     }
-
-    private static bool OnClose(FullScreenAd ad, Vector2 at, Vector2 screen) =>
-        ad.CloseButtonShown && AdOverlay.CloseButtonRect(screen).Contains(at.X, at.Y);
 }

@@ -171,23 +171,7 @@ public static class ObjectRects
             return new ScreenRect(rect.X + (rect.Width - size.X) / 2, rect.Y + (rect.Height - size.Y) / 2, size.X, size.Y);
         }
 
-        if (world.MainCamera is not { } cam || renderer.DrawSize == Vector2.Zero)
-        {
-            return null;
-        }
-
-        var h = renderer.DrawSize / 2;
-        var m = o.LocalToWorld;
-        var min = new Vector2(float.MaxValue);
-        var max = new Vector2(float.MinValue);
-        foreach (var corner in new[] { new Vector2(-h.X, -h.Y), new Vector2(h.X, -h.Y), new Vector2(-h.X, h.Y), new Vector2(h.X, h.Y) })
-        {
-            var s = cam.WorldToScreen(Vector2.Transform(corner, m), world.Screen.Size);
-            min = Vector2.Min(min, s);
-            max = Vector2.Max(max, s);
-        }
-
-        return new ScreenRect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+        return ScreenLocator.SpriteBounds(world, renderer);
     }
 
     private static void AppendLine(StringBuilder into, string kind, SceneObject o, ScreenRect frame, WindowFit fit, string? sprite, bool? hit)

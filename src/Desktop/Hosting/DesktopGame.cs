@@ -288,10 +288,8 @@ public sealed class DesktopGame
             }
             catch (Exception ex)
             {
-                // Leave any half-drawn target so that the window still shows the frame; a fault that repeats every
-                // frame is reported once.
-                Raylib.EndScissorMode();
-                Raylib.EndTextureMode();
+                // The renderer has closed any half-drawn target, so the window still shows the frame; a fault that
+                // repeats every frame is reported once.
                 if (drawFaults.Add($"{ex.GetType().FullName}: {ex.Message}"))
                 {
                     world.ReportError(ex, null);

@@ -25,8 +25,11 @@ public static class DesktopInput
     /// <summary>Queues this frame's key downs and ups on the world.</summary>
     public static void QueueKeys(World world)
     {
-        foreach (var (key, native) in KeyMap.All)
+        // An index loop: a foreach over the read-only list would box its enumerator every frame.
+        var keys = KeyMap.All;
+        for (var i = 0; i < keys.Count; i++)
         {
+            var (key, native) = keys[i];
             if (Raylib.IsKeyPressed(native))
             {
                 world.QueueKey(key, true);

@@ -27,7 +27,7 @@ public static class PointerCursor
 
         if (ads?.Showing is { } ad)
         {
-            return ad.CloseButtonShown && AdOverlay.CloseButtonRect(size.Size).Contains(screen.X, screen.Y);
+            return AdOverlay.OnCloseButton(ad, screen, size.Size);
         }
 
         var dispatcher = world.PointerDispatcher;

@@ -14,7 +14,8 @@ namespace RoomEscape.Desktop.Rendering;
 /// Draws the engine's render list with Raylib. Every frame is drawn into an offscreen frame of the game's fixed
 /// size (the screen passes) and into the render textures of cameras that draw into one; <see cref="Present"/> then
 /// shows the frame in the window, scaled to fit with black bars. Each pass is clipped to its viewport (and each
-/// command to its clip), cleared there first when it asks for it, and drawn in command order.
+/// command to its clip), cleared there first when it asks for it, and drawn in command order. A draw that throws
+/// leaves no target, scissor or blend mode open, so the window still shows the frame.
 /// </summary>
 /// <remarks>
 /// Targets hold premultiplied colour: straight-alpha pictures, fills and text are blended in with separate colour
@@ -198,15 +199,22 @@ public sealed class RaylibRenderer : IDisposable
         }
 
         Raylib.BeginTextureMode(target);
-        SetScissor(viewport);
-        if (pass.Clear is { } clear)
+        try
         {
-            // Clearing honours the scissor: only the viewport is cleared.
-            Raylib.ClearBackground(Premultiplied(clear));
+            SetScissor(viewport);
+            if (pass.Clear is { } clear)
+            {
+                // Clearing honours the scissor: only the viewport is cleared.
+                Raylib.ClearBackground(Premultiplied(clear));
+            }
+
+            DrawCommands(pass.Commands, viewport, target);
+        }
+        finally
+        {
+            EndTarget();
         }
 
-        DrawCommands(pass.Commands, viewport, target);
-        EndTarget();
         if (pass.Target != null)
         {
             pass.Target.Version++;
@@ -226,10 +234,17 @@ public sealed class RaylibRenderer : IDisposable
 
         text.Prepare(commands);
         Raylib.BeginTextureMode(frame);
-        DrawCommands(commands, (0, 0, Width, Height), frame);
-        EndTarget();
+        try
+        {
+            DrawCommands(commands, (0, 0, Width, Height), frame);
+        }
+        finally
+        {
+            EndTarget();
+        }
     }
 
+    // Closes the open target, fault or not, and forgets the scissor and blend, so that the next target starts clean.
     private void EndTarget()
     {
         Raylib.EndScissorMode();

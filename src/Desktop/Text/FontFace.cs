@@ -43,9 +43,11 @@ public sealed class FontFace
     public int GlyphOf(int codepoint) => index.TryGetValue(codepoint, out var i) ? i : FallbackGlyph;
 
     /// <summary>How far the pen moves after the codepoint, in pixels at <see cref="BaseSize"/>.</summary>
-    public unsafe float Advance(int codepoint)
+    public float Advance(int codepoint) => AdvanceOfGlyph(GlyphOf(codepoint));
+
+    /// <summary>How far the pen moves after glyph <paramref name="i"/> (as <see cref="GlyphOf"/> gives it), in pixels at <see cref="BaseSize"/>.</summary>
+    public unsafe float AdvanceOfGlyph(int i)
     {
-        var i = GlyphOf(codepoint);
         if (i < 0)
         {
             return BaseSize / 2f;

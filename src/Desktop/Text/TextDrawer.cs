@@ -99,7 +99,7 @@ public sealed class TextDrawer
                     Raylib.DrawTexturePro(font.Texture, source, dest, Vector2.Zero, 0, tint);
                 }
 
-                pen.X += face.Advance(cp) * scale;
+                pen.X += face.AdvanceOfGlyph(glyph) * scale;
             }
         }
 

@@ -109,25 +109,11 @@ public sealed class Animator : Component, IAnimated, IPlaybackVersion
 
             if (clip.Loop && length > 0)
             {
-                // Fire across every wrap of the loop (a pathological step is cut after a few hundred wraps).
                 var includeStart = fresh;
                 fresh = false;
-                for (var wraps = 0; to >= length && wraps < 256; wraps++)
+                if (ClipTimeline.FireLooping(clip, length, from, to, includeStart, SceneObject, this, startVersion) is { } end)
                 {
-                    if (!ClipTimeline.Fire(clip, from, length, includeStart, SceneObject, this, startVersion))
-                    {
-                        return;
-                    }
-
-                    to -= length;
-                    from = 0;
-                    includeStart = true;
-                }
-
-                to = Math.Min(to, length);
-                if (ClipTimeline.Fire(clip, from, to, includeStart, SceneObject, this, startVersion))
-                {
-                    timeMs = to;
+                    timeMs = end;
                     ApplyPose();
                 }
 

@@ -71,22 +71,9 @@ public sealed class ClipPlayer : Component, IAnimated, IPlaybackVersion
 
         if (clip.Loop && length > 0)
         {
-            for (var wraps = 0; to >= length && wraps < 256; wraps++)
+            if (ClipTimeline.FireLooping(clip, length, from, to, includeStart, SceneObject, this, startVersion) is { } reached)
             {
-                if (!ClipTimeline.Fire(clip, from, length, includeStart, SceneObject, this, startVersion))
-                {
-                    return;
-                }
-
-                to -= length;
-                from = 0;
-                includeStart = true;
-            }
-
-            to = Math.Min(to, length);
-            if (ClipTimeline.Fire(clip, from, to, includeStart, SceneObject, this, startVersion))
-            {
-                timeMs = to;
+                timeMs = reached;
                 clip.Apply(SceneObject, timeMs);
             }
 

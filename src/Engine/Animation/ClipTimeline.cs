@@ -29,4 +29,28 @@ internal static class ClipTimeline
 
         return true;
     }
+
+    /// <summary>
+    /// Fires the events of a looping clip of <paramref name="lengthMs"/> over a step from <paramref name="fromMs"/>
+    /// to <paramref name="toMs"/> (which may lie past the end), across every wrap of the loop; a pathological step is
+    /// cut after a few hundred wraps. Returns the time within the clip where the step ends, or null when an event
+    /// interrupted it (see <see cref="Fire"/>).
+    /// </summary>
+    public static double? FireLooping(AnimationClip clip, double lengthMs, double fromMs, double toMs, bool includeStart, SceneObject root, IPlaybackVersion player, int startVersion)
+    {
+        for (var wraps = 0; toMs >= lengthMs && wraps < 256; wraps++)
+        {
+            if (!Fire(clip, fromMs, lengthMs, includeStart, root, player, startVersion))
+            {
+                return null;
+            }
+
+            toMs -= lengthMs;
+            fromMs = 0;
+            includeStart = true;
+        }
+
+        toMs = Math.Min(toMs, lengthMs);
+        return Fire(clip, fromMs, toMs, includeStart, root, player, startVersion) ? toMs : null;
+    }
 }

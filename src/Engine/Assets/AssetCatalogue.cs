@@ -131,18 +131,23 @@ public sealed class AssetCatalogue
         return true;
     }
 
-    private Task<T> StartDecode<T>(Func<T> decode, Action<Task<T>> finish)
+    private Task<T> StartDecode<T>(Func<T> decode, Action<Task<T>> finish) => FinishOnMainThread(RunDecode(decode), finish);
+
+    /// <summary>
+    /// Posts <paramref name="finish"/> to the main thread once <paramref name="decode"/> has completed; until it is
+    /// posted, the decode counts as in flight for <see cref="WaitForDecodes"/>.
+    /// </summary>
+    private Task<T> FinishOnMainThread<T>(Task<T> decode, Action<Task<T>> finish)
     {
         Interlocked.Increment(ref decodesInFlight);
-        var task = RunDecode(decode);
-        task.ContinueWith(
+        decode.ContinueWith(
             t =>
             {
                 scheduler.Post(() => finish(t));
                 Interlocked.Decrement(ref decodesInFlight);
             },
             TaskScheduler.Default);
-        return task;
+        return decode;
     }
 
     /// <summary>References held on the address (0 when not loaded).</summary>
@@ -291,16 +296,7 @@ public sealed class AssetCatalogue
             return;
         }
 
-        Interlocked.Increment(ref decodesInFlight);
-        var task = RunDecode(() => decoder.DecodeImage(path));
-        task.ContinueWith(
-            t =>
-            {
-                scheduler.Post(() => UploadAhead(address, t));
-                Interlocked.Decrement(ref decodesInFlight);
-            },
-            TaskScheduler.Default);
-        prefetched[address] = task;
+        prefetched[address] = StartDecode(() => decoder.DecodeImage(path), t => UploadAhead(address, t));
     }
 
     private void UploadAhead(string address, Task<DecodedImage> decoded)
@@ -375,14 +371,7 @@ public sealed class AssetCatalogue
         }
         else if (decode != null)
         {
-            Interlocked.Increment(ref decodesInFlight);
-            decode.ContinueWith(
-                t =>
-                {
-                    scheduler.Post(() => FinishSprite(entry, t));
-                    Interlocked.Decrement(ref decodesInFlight);
-                },
-                TaskScheduler.Default);
+            FinishOnMainThread(decode, t => FinishSprite(entry, t));
         }
         else
         {

@@ -34,29 +34,17 @@ public sealed class FrameRenderer
 
         cameraOrder.Clear();
         cameraOrder.AddRange(world.Cameras);
-        // Insertion sort: stable and allocation-free for the few cameras of a scene.
-        for (var i = 1; i < cameraOrder.Count; i++)
-        {
-            var c = cameraOrder[i];
-            var j = i - 1;
-            while (j >= 0 && Before(c, cameraOrder[j]))
-            {
-                cameraOrder[j + 1] = cameraOrder[j];
-                j--;
-            }
-
-            cameraOrder[j + 1] = c;
-        }
+        SortStable(cameraOrder, Before);
 
         var screen = world.Screen.Size;
         foreach (var cam in cameraOrder)
         {
+            // The rectangle is in the pixels of the camera's target (the screen, or its texture).
             var rect = cam.PixelRect(screen);
             var pass = list.NextPass(cam.TargetTexture, rect, cam.Background);
             spriteCommands.Clear();
             keys.Clear();
-            var targetSize = cam.TargetTexture == null ? screen : new Vector2(cam.TargetTexture.Width, cam.TargetTexture.Height);
-            var view = new CameraView(cam, targetSize);
+            var view = new CameraView(cam, rect);
             var roots = scene.Roots;
             for (var i = 0; i < roots.Count; i++)
             {
@@ -82,23 +70,29 @@ public sealed class FrameRenderer
         UiLayers.Collect(scene, layers);
 
         // Stable by sort order: layers of equal order keep hierarchy order.
-        for (var i = 1; i < layers.Count; i++)
-        {
-            var l = layers[i];
-            var j = i - 1;
-            while (j >= 0 && layers[j].SortOrder > l.SortOrder)
-            {
-                layers[j + 1] = layers[j];
-                j--;
-            }
-
-            layers[j + 1] = l;
-        }
+        SortStable(layers, static (a, b) => a.SortOrder < b.SortOrder);
 
         foreach (var layer in layers)
         {
             var size = layer.CanvasSize(world);
             WalkUi(layer.SceneObject, layer, new CanvasRect(0, 0, size.X, size.Y), world, ui.Commands);
+        }
+    }
+
+    /// <summary>Insertion sort: stable, and allocation-free for the few cameras and layers of a scene.</summary>
+    private static void SortStable<T>(List<T> items, Func<T, T, bool> before)
+    {
+        for (var i = 1; i < items.Count; i++)
+        {
+            var item = items[i];
+            var j = i - 1;
+            while (j >= 0 && before(item, items[j]))
+            {
+                items[j + 1] = items[j];
+                j--;
+            }
+
+            items[j + 1] = item;
         }
     }
 
@@ -117,20 +111,19 @@ public sealed class FrameRenderer
     private readonly struct CameraView
     {
         public readonly Camera Camera;
-        public readonly Vector2 TargetSize;
         public readonly Vector2 Centre;
         public readonly float HalfWidth;
         public readonly float HalfHeight;
         public readonly ScreenRect Rect;
         public readonly float PixelsPerUnit;
 
-        public CameraView(Camera camera, Vector2 targetSize)
+        /// <param name="rect">The camera's <see cref="Camera.PixelRect"/>.</param>
+        public CameraView(Camera camera, ScreenRect rect)
         {
             Camera = camera;
-            TargetSize = targetSize;
             var p = camera.SceneObject.Position;
             Centre = new Vector2(p.X, p.Y);
-            Rect = camera.PixelRect(targetSize);
+            Rect = rect;
             HalfHeight = camera.OrthographicSize;
             HalfWidth = Rect.Height <= 0 ? 0 : HalfHeight * Rect.Width / Rect.Height;
             PixelsPerUnit = HalfHeight <= 0 ? 0 : Rect.Height / (2 * HalfHeight);

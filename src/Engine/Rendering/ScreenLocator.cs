@@ -22,26 +22,38 @@ public static class ScreenLocator
             return null;
         }
 
-        Vector4 local;
         var collider = obj.GetComponent<Collider2D>();
         if (collider != null)
         {
-            local = collider.LocalBounds();
+            return Project(world, cam, obj, collider.LocalBounds());
         }
-        else if (obj.GetComponent<SpriteRenderer>() is { } sr && sr.DrawSize != Vector2.Zero)
-        {
-            var h = sr.DrawSize / 2;
-            local = new Vector4(-h.X, -h.Y, h.X, h.Y);
-        }
-        else
+
+        return obj.GetComponent<SpriteRenderer>() is { } sr ? SpriteBounds(world, cam, sr) : null;
+    }
+
+    /// <summary>The rectangle a sprite renderer draws, on screen through the main camera (pixels, y down), or null without a main camera or a size to draw.</summary>
+    public static ScreenRect? SpriteBounds(World world, SpriteRenderer renderer) =>
+        world.MainCamera is { } cam ? SpriteBounds(world, cam, renderer) : null;
+
+    private static ScreenRect? SpriteBounds(World world, Camera cam, SpriteRenderer renderer)
+    {
+        if (renderer.DrawSize == Vector2.Zero)
         {
             return null;
         }
 
+        var h = renderer.DrawSize / 2;
+        return Project(world, cam, renderer.SceneObject, new Vector4(-h.X, -h.Y, h.X, h.Y));
+    }
+
+    // The screen box around a local box (min x, min y, max x, max y) of the object, seen through the camera.
+    private static ScreenRect Project(World world, Camera cam, SceneObject obj, Vector4 local)
+    {
         var m = obj.LocalToWorld;
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
-        foreach (var corner in new[] { new Vector2(local.X, local.Y), new Vector2(local.Z, local.Y), new Vector2(local.X, local.W), new Vector2(local.Z, local.W) })
+        ReadOnlySpan<Vector2> corners = [new(local.X, local.Y), new(local.Z, local.Y), new(local.X, local.W), new(local.Z, local.W)];
+        foreach (var corner in corners)
         {
             var s = cam.WorldToScreen(Vector2.Transform(corner, m), world.Screen.Size);
             min = Vector2.Min(min, s);

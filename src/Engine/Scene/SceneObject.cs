@@ -294,17 +294,24 @@ public sealed class SceneObject
 
     /// <summary>
     /// Finds a descendant by a relative path of names joined by "/" ("Drawer/Button_7"); inactive objects count.
-    /// Returns null when no such descendant exists.
+    /// Returns null when no such descendant exists. Allocates nothing, so animation tracks can use it every frame.
     /// </summary>
     public SceneObject? Find(string relativePath)
     {
         var node = this;
-        foreach (var part in relativePath.Split('/', StringSplitOptions.RemoveEmptyEntries))
+        var path = relativePath.AsSpan();
+        foreach (var range in path.Split('/'))
         {
+            var part = path[range];
+            if (part.IsEmpty)
+            {
+                continue;
+            }
+
             SceneObject? next = null;
             foreach (var child in node.children)
             {
-                if (child.Name == part)
+                if (part.SequenceEqual(child.Name))
                 {
                     next = child;
                     break;

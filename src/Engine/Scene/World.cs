@@ -112,42 +112,26 @@ public sealed class World
     /// <summary>Starts a sequence that runs on by itself on the main thread; an exception it throws is reported, never lost.</summary>
     public void RunSequence(Func<Task> sequence)
     {
-        var previous = SynchronizationContext.Current;
-        SynchronizationContext.SetSynchronizationContext(Context);
+        using var onMainThread = new MainThreadScope(Context);
+        Task task;
         try
         {
-            Task task;
-            try
-            {
-                task = sequence();
-            }
-            catch (Exception ex)
-            {
-                ReportError(ex, null);
-                return;
-            }
-
-            ObserveOnMainThread(task);
+            task = sequence();
         }
-        finally
+        catch (Exception ex)
         {
-            SynchronizationContext.SetSynchronizationContext(previous);
+            ReportError(ex, null);
+            return;
         }
+
+        ObserveOnMainThread(task);
     }
 
     /// <summary>Reports the task's exception, on the main thread in the frame it fails, if it fails.</summary>
     public void Observe(Task task)
     {
-        var previous = SynchronizationContext.Current;
-        SynchronizationContext.SetSynchronizationContext(Context);
-        try
-        {
-            ObserveOnMainThread(task);
-        }
-        finally
-        {
-            SynchronizationContext.SetSynchronizationContext(previous);
-        }
+        using var onMainThread = new MainThreadScope(Context);
+        ObserveOnMainThread(task);
     }
 
     // The await resumes through the main-thread context, so a failure is reported in the frame it happens in,
@@ -180,16 +164,8 @@ public sealed class World
     /// <summary>Builds scene <paramref name="name"/> and makes it live at once (before the first frame).</summary>
     public void StartScene(string name)
     {
-        var previous = SynchronizationContext.Current;
-        SynchronizationContext.SetSynchronizationContext(Context);
-        try
-        {
-            ReplaceScene(name);
-        }
-        finally
-        {
-            SynchronizationContext.SetSynchronizationContext(previous);
-        }
+        using var onMainThread = new MainThreadScope(Context);
+        ReplaceScene(name);
     }
 
     /// <summary>Asks for the current scene to be replaced by scene <paramref name="name"/> at the end of this frame.</summary>
@@ -207,58 +183,50 @@ public sealed class World
     /// <summary>Runs one frame of <paramref name="deltaMs"/> milliseconds with the pointer as given. See the class summary for the order.</summary>
     public void Frame(double deltaMs, PointerFrame pointer)
     {
-        var previous = SynchronizationContext.Current;
-        SynchronizationContext.SetSynchronizationContext(Context);
-        try
+        using var onMainThread = new MainThreadScope(Context);
+        Clock.Advance(deltaMs);
+
+        Keyboard.BeginFrame();
+        foreach (var (key, down) in pendingKeys)
         {
-            Clock.Advance(deltaMs);
-
-            Keyboard.BeginFrame();
-            foreach (var (key, down) in pendingKeys)
+            if (down)
             {
-                if (down)
-                {
-                    Keyboard.ReportDown(key);
-                }
-                else
-                {
-                    Keyboard.ReportUp(key);
-                }
+                Keyboard.ReportDown(key);
             }
-
-            pendingKeys.Clear();
-            Pointer = pointer;
-            PointerDispatcher.Dispatch(pointer);
-
-            Assets.BeginFrame();
-            Scheduler.RunDue(reportSequenceError);
-
-            var scene = CurrentScene;
-            if (scene != null)
+            else
             {
-                scene.RunStarts();
-                scene.RunUpdates();
-                scene.RunAnimators(Clock.DeltaMs);
-            }
-
-            for (var i = 0; i < audioSources.Count; i++)
-            {
-                audioSources[i].Refresh();
-            }
-
-            Audio.Update();
-
-            scene?.RemoveDestroyed();
-            if (pendingScene != null)
-            {
-                var next = pendingScene;
-                pendingScene = null;
-                ReplaceScene(next);
+                Keyboard.ReportUp(key);
             }
         }
-        finally
+
+        pendingKeys.Clear();
+        Pointer = pointer;
+        PointerDispatcher.Dispatch(pointer);
+
+        Assets.BeginFrame();
+        Scheduler.RunDue(reportSequenceError);
+
+        var scene = CurrentScene;
+        if (scene != null)
         {
-            SynchronizationContext.SetSynchronizationContext(previous);
+            scene.RunStarts();
+            scene.RunUpdates();
+            scene.RunAnimators(Clock.DeltaMs);
+        }
+
+        for (var i = 0; i < audioSources.Count; i++)
+        {
+            audioSources[i].Refresh();
+        }
+
+        Audio.Update();
+
+        scene?.RemoveDestroyed();
+        if (pendingScene != null)
+        {
+            var next = pendingScene;
+            pendingScene = null;
+            ReplaceScene(next);
         }
     }
 
@@ -310,4 +278,18 @@ public sealed class World
     }
 
     internal void UnregisterAudioSource(AudioSource source) => audioSources.Remove(source);
+
+    /// <summary>Makes the main-thread context current until disposed, then puts back the one that was current before.</summary>
+    private readonly struct MainThreadScope : IDisposable
+    {
+        private readonly SynchronizationContext? previous;
+
+        public MainThreadScope(SynchronizationContext context)
+        {
+            previous = SynchronizationContext.Current;
+            SynchronizationContext.SetSynchronizationContext(context);
+        }
+
+        public void Dispose() => SynchronizationContext.SetSynchronizationContext(previous);
+    }
 }

@@ -84,4 +84,62 @@ public class AnimatorTests
         Assert.Equal(new[] { 0.0, 300.0 }, fired);
         Assert.False(player.IsPlaying);
     }
+
+    [Fact]
+    public void A_looping_state_fires_its_events_on_every_wrap_a_long_frame_passes_and_keeps_the_remainder()
+    {
+        var fired = new List<double>();
+        Animator? animator = null;
+        using var host = TestHost.Start(scene =>
+        {
+            var controller = new AnimatorController();
+            controller.Add(new AnimationClip("Spin", lengthMs: 100, loop: true).Event(0, _ => fired.Add(0)).Event(50, _ => fired.Add(50)));
+            animator = scene.Create("Wheel").AddComponent(new Animator(controller));
+        });
+        animator!.Play("Spin");
+        host.FrameMs = 260;
+        host.RunFrames(1);
+        Assert.Equal(new[] { 0.0, 50, 0, 50, 0, 50 }, fired);
+        Assert.Equal(60, animator.StateTimeMs, 6);
+
+        fired.Clear();
+        host.FrameMs = 30;
+        host.RunFrames(1);
+        Assert.Empty(fired);
+        Assert.Equal(90, animator.StateTimeMs, 6);
+    }
+
+    [Fact]
+    public void A_looping_clip_player_fires_across_wraps_and_an_event_that_restarts_it_stops_the_rest()
+    {
+        var fired = new List<string>();
+        ClipPlayer? player = null;
+        var ticks = 0;
+        using var host = TestHost.Start(scene =>
+        {
+            // The second tick starts the clip over: the rest of that frame's step is dropped.
+            var clip = new AnimationClip("Tick", lengthMs: 100, loop: true)
+                .Event(20, o =>
+                {
+                    fired.Add("tick");
+                    if (++ticks == 2)
+                    {
+                        o.GetComponent<ClipPlayer>()!.Play();
+                    }
+                })
+                .Event(70, _ => fired.Add("tock"));
+            player = scene.Create("Clock").AddComponent(new ClipPlayer(clip));
+        });
+        player!.Play();
+        host.FrameMs = 250;
+        host.RunFrames(1);
+        Assert.Equal(new[] { "tick", "tock", "tick" }, fired);
+        Assert.True(player.IsPlaying);
+        Assert.Equal(0, player.TimeMs, 6);
+
+        host.FrameMs = 120;
+        host.RunFrames(1);
+        Assert.Equal(new[] { "tick", "tock", "tick", "tick", "tock", "tick" }, fired);
+        Assert.Equal(20, player.TimeMs, 6);
+    }
 }

@@ -32,6 +32,26 @@ public class TransformAndCopyTests
         Assert.Contains(child, scene.Roots);
     }
 
+    [Fact]
+    public void A_relative_path_names_a_descendant_step_by_step_and_skips_empty_steps()
+    {
+        var scene = new SceneGraph("T");
+        var wall = scene.Create("Wall");
+        var drawer = scene.Create("Drawer", wall);
+        var hidden = scene.Create("Drawer_Inside", drawer);
+        hidden.SetActive(false);
+        var button = scene.Create("Button_7", drawer);
+        scene.Create("Button_7", wall);
+
+        Assert.Same(button, wall.Find("Drawer/Button_7"));
+        Assert.Same(button, wall.Find("/Drawer//Button_7/"));
+        Assert.Same(hidden, wall.Find("Drawer/Drawer_Inside"));
+        Assert.Same(wall, wall.Find(""));
+        Assert.Null(wall.Find("Drawer/Button"));
+        Assert.Null(wall.Find("Button_7/Drawer"));
+        Assert.Null(wall.Find("Wall/Drawer"));
+    }
+
     private sealed class Holder : Component
     {
         public SceneObject? Inside;
