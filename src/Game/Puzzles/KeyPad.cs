@@ -65,10 +65,10 @@ public class KeyPad : Component
         gm = GameManager.FindByTag(Scene, this);
     }
 
-    /// <summary>A digit key: ignored without sound on a full row; otherwise beeps, hides the message, stores the digit in the next slot and redraws.</summary>
+    /// <summary>A digit key: ignored without sound on a full row or while <see cref="AcceptsKeys"/> is false; otherwise beeps, hides the message, stores the digit in the next slot and redraws.</summary>
     public void InputKey(int inputNum)
     {
-        if (count >= select.Count - 1)
+        if (!AcceptsKeys() || count >= select.Count - 1)
         {
             return;
         }
@@ -80,9 +80,14 @@ public class KeyPad : Component
         SpriteChange();
     }
 
-    /// <summary>The delete key: takes back the newest digit; on an empty row only hides the message.</summary>
+    /// <summary>The delete key: takes back the newest digit; on an empty row only hides the message; does nothing while <see cref="AcceptsKeys"/> is false.</summary>
     public void Delete()
     {
+        if (!AcceptsKeys())
+        {
+            return;
+        }
+
         if (count < 0)
         {
             MessageSetActive(false);
@@ -94,8 +99,16 @@ public class KeyPad : Component
         SpriteChange();
     }
 
-    /// <summary>The enter key: <see cref="Answer"/> with Entry when every slot equals the code, else with Error.</summary>
-    public void Entry() => Answer(select.SequenceEqual(answer) ? Message.Entry : Message.Error);
+    /// <summary>The enter key: <see cref="Answer"/> with Entry when every slot equals the code, else with Error; does nothing while <see cref="AcceptsKeys"/> is false.</summary>
+    public void Entry()
+    {
+        if (!AcceptsKeys())
+        {
+            return;
+        }
+
+        Answer(select.SequenceEqual(answer) ? Message.Entry : Message.Error);
+    }
 
     /// <summary>
     /// Acts on the comparison. Entry: records the keypad's scene-object name, plays <see cref="AudioManager.SE.Enter"/>,
@@ -140,6 +153,12 @@ public class KeyPad : Component
             message.Enabled = b;
         }
     }
+
+    /// <summary>
+    /// Whether the digit, delete and enter keys act now. A plain keypad always takes its keys; a keypad that must be
+    /// switched on first (the card reader) refuses them otherwise, and a refused key makes no sound and changes nothing.
+    /// </summary>
+    protected virtual bool AcceptsKeys() => true;
 
     /// <summary>The game manager; throws when the keypad is used before it was created.</summary>
     protected GameManager Gm() =>

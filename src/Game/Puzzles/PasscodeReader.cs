@@ -10,9 +10,12 @@ namespace RoomEscape.Game.Puzzles;
 /// A keypad in a card reader. States: Standby (a tap with <see cref="useItem"/> selected inserts it: Enabled, lamp
 /// Set, trigger "Start_Next"); Enabled (the code is typed; taps do nothing); NewCardGet (after the right code: lamp and
 /// card Entry, trigger "Completed"; a tap with a free inventory slot hands over <see cref="getItem"/>: Standby, lamp
-/// and card None, card hidden, trigger "ItemGet"). A wrong code empties the row, shows the error picture and turns the
-/// lamp to Error; hiding the message turns it back to Set. A right code keeps the digits shown and does not leave the
-/// view. Every block the reader sets is lifted by <see cref="AnimationEnd"/>, so each of its animations (the three
+/// and card None, card hidden, trigger "ItemGet"). The digit, delete and enter keys act only while Enabled (the card
+/// is in and the code not yet right); in Standby and NewCardGet they make no sound and change nothing, so no code is
+/// taken without the card. Once <see cref="getItem"/> is in the item-get list the reader is finished: it stays in
+/// Standby, a tap on the slot does nothing (not even with the developer's all-items switch), and no second card is
+/// given, also in a continued game. A wrong code empties the row, shows the error picture and turns the lamp to Error;
+/// hiding the message turns it back to Set. A right code keeps the digits shown and does not leave the view. Every block the reader sets is lifted by <see cref="AnimationEnd"/>, so each of its animations (the three
 /// triggers and the state "NewCardGet_Wait") must end with an event that calls it. Creation restores the state from
 /// saved progress; <see cref="KeyPad.gm"/> is set in the scene (found by tag when it is not).
 /// </summary>
@@ -109,10 +112,19 @@ public sealed class PasscodeReader : KeyPad
         }
     }
 
-    /// <summary>A tap on the card slot: Standby inserts the selected card (recorded as used), NewCardGet hands over the new card (recorded as obtained) when the inventory has room; nothing otherwise.</summary>
+    /// <summary>
+    /// A tap on the card slot: Standby inserts the selected card (recorded as used), NewCardGet hands over the new card
+    /// (recorded as obtained) when the inventory has room; nothing otherwise, and nothing at all once the new card has
+    /// been taken.
+    /// </summary>
     public void CardReader()
     {
         var gameManager = Gm();
+        if (NewCardTaken())
+        {
+            return;
+        }
+
         switch (type)
         {
             case Type.Standby:
@@ -172,6 +184,12 @@ public sealed class PasscodeReader : KeyPad
             LampColor(LampColorName.Set);
         }
     }
+
+    /// <summary>The keys act only while the card is in and the code not yet right.</summary>
+    protected override bool AcceptsKeys() => type == Type.Enabled;
+
+    // The reader has handed out its one new card: the progress says so, whatever state the reader shows.
+    private bool NewCardTaken() => Gm().SaveMGR().Check_ItemGet(getItem);
 
     // The card has been inserted.
     private void CardSetting()
