@@ -129,4 +129,74 @@ public class CardReaderTests
             Assert.Equal(state, Reader(room).type);
         }
     }
+
+    /// <summary>Progress that leaves the player on the door wall with no card key at all, or with it in the bar (not selected).</summary>
+    public static TheoryData<string, SavedProgress> NoCardInserted => new()
+    {
+        { "no card key", new SavedProgress { Clear = ["Cat"] } },
+        { "card key in the bar", new SavedProgress { Clear = ["Cat"], ItemGet = ["CardKey"], Inventory = ["CardKey"] } },
+    };
+
+    [Theory]
+    [MemberData(nameof(NoCardInserted))]
+    public void The_code_typed_without_the_card_key_in_gives_nothing_sounds_nothing_and_records_nothing(string holding, SavedProgress progress)
+    {
+        using var room = RoomGame.Start(RoomGame.DoorWall, progress);
+        room.Tap("Wall_Door/Obj_CardReader", RoomGame.FadeMs);
+        var bar = room.Bar();
+        var from = room.Host.LogLines.Count;
+
+        Type(room, "5283E");
+        room.Tap("Reader/CardReader_Slot", 1000);
+        Type(room, "12D5283E");
+        room.Tap("Reader/CardReader_Slot", 1000);
+
+        Assert.Equal(State.Standby, Reader(room).type);
+        Assert.Equal("----", Displays(room));
+        Assert.False(room.Renderer("Reader/CardReader_Message").Enabled);
+        Assert.Equal(Off, Lamp(room));
+        Assert.False(CardShown(room));
+        Assert.Equal(bar, room.Bar());
+        Assert.DoesNotContain(room.Host.LogLines.Skip(from), line => line.StartsWith("SE : ", StringComparison.Ordinal));
+        Assert.Equal(progress.Clear, room.Saved().Clear);
+        Assert.Equal(progress.ItemGet, room.Saved().ItemGet);
+        Assert.Equal(progress.ItemUse, room.Saved().ItemUse);
+        Assert.Equal(progress.Inventory, room.Saved().Inventory);
+        Assert.True(room.Shown("Views/CardReader"), holding);
+    }
+
+    [Fact]
+    public void The_new_card_comes_out_once_and_the_code_typed_again_gives_nothing_also_after_continue()
+    {
+        using var room = RoomGame.Start(RoomGame.DoorWall, new SavedProgress { Clear = ["Cat"], ItemGet = ["CardKey"], Inventory = ["CardKey"] });
+        room.Tap("Wall_Door/Obj_CardReader", RoomGame.FadeMs);
+        room.Hold("CardKey");
+        room.Tap("Reader/CardReader_Slot", 500);
+        Type(room, "5283");
+        room.Tap("Reader/Button_Enter", 500);
+        room.Take("Reader/CardReader_Slot", "CardKey_Passcode");
+
+        void TypeTheCodeAgainAndTapTheSlot()
+        {
+            Type(room, "DDDD5283");
+            room.Tap("Reader/Button_Enter", 500);
+            room.Tap("Reader/CardReader_Slot", 1000);
+            room.CloseItemPanel();
+            Assert.Equal(State.Standby, Reader(room).type);
+            Assert.Equal(Off, Lamp(room));
+            Assert.False(CardShown(room));
+            Assert.Equal(["CardKey_Passcode"], room.Held());
+            Assert.Equal(["CardKey_Passcode"], room.Saved().Inventory);
+            Assert.Equal(["CardKey", "CardKey_Passcode"], room.Saved().ItemGet);
+            Assert.Equal(["Cat", "Reader"], room.Saved().Clear);
+        }
+
+        TypeTheCodeAgainAndTapTheSlot();
+
+        room.Restart();
+        Assert.Equal(["CardKey_Passcode"], room.Held());
+        room.Tap("Wall_Door/Obj_CardReader", RoomGame.FadeMs);
+        Assert.Equal("----", Displays(room));
+        TypeTheCodeAgainAndTapTheSlot();
+    }
 }
