@@ -15,9 +15,10 @@ namespace RoomEscape.Game.Puzzles;
 /// taken without the card. Once <see cref="getItem"/> is in the item-get list the reader is finished: it stays in
 /// Standby, a tap on the slot does nothing (not even with the developer's all-items switch), and no second card is
 /// given, also in a continued game. A wrong code empties the row, shows the error picture and turns the lamp to Error;
-/// hiding the message turns it back to Set. A right code keeps the digits shown and does not leave the view. Every block the reader sets is lifted by <see cref="AnimationEnd"/>, so each of its animations (the three
-/// triggers and the state "NewCardGet_Wait") must end with an event that calls it. Creation restores the state from
-/// saved progress; <see cref="KeyPad.gm"/> is set in the scene (found by tag when it is not).
+/// hiding the message turns it back to Set. A right code keeps the digits shown and does not leave the view. Every
+/// block the reader sets is lifted by <see cref="AnimationEnd"/>, so each of its animations (the three triggers and
+/// the state "NewCardGet_Wait") must end with an event that calls it. Creation restores the state from saved
+/// progress; <see cref="KeyPad.gm"/> is set in the scene (found by tag when it is not).
 /// </summary>
 public sealed class PasscodeReader : KeyPad
 {
