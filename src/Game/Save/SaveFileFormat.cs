@@ -12,7 +12,7 @@ namespace RoomEscape.Game.Save;
 /// (bad UTF-8, bad JSON, wrong member types, a member named twice, trailing text) is damage and throws
 /// <see cref="JsonException"/>.
 /// </summary>
-internal static class SaveFileFormat
+public static class SaveFileFormat
 {
     // Non-ASCII letters stay as they are (keys are often Japanese); quotes, backslashes and control characters are escaped.
     private static readonly JsonWriterOptions WriterOptions = new()

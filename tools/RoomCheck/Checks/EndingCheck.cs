@@ -12,7 +12,10 @@ namespace RoomEscape.RoomCheck.Checks;
 /// </summary>
 public static class EndingCheck
 {
-    public static CheckResult Run(RoomFacts facts)
+    public static CheckResult Run(RoomFacts facts) => Run(facts, out _);
+
+    /// <summary>Runs the check; <paramref name="path"/> is the path found to the ending (empty when there is none).</summary>
+    public static CheckResult Run(RoomFacts facts, out IReadOnlyList<Step> path)
     {
         var result = new CheckResult(5, "Ending");
         var index = facts.Index;
@@ -20,6 +23,7 @@ public static class EndingCheck
         var steps = RoomSteps.Build(index, facts.Puzzles, reach);
         var goal = ProgressFact.Clear(ProgressLedger.Ending);
         var solve = new Solver(steps, index.Slots ?? int.MaxValue, goal).Solve();
+        path = solve.Reached ? solve.Path : [];
 
         if (!steps.Any(s => s.Records.Contains(goal)))
         {

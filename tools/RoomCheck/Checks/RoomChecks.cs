@@ -1,20 +1,23 @@
 using RoomEscape.RoomCheck.Loading;
+using RoomEscape.RoomCheck.Screens;
 
 namespace RoomEscape.RoomCheck.Checks;
 
-/// <summary>Runs the five checks on a built room, in order.</summary>
+/// <summary>Runs the six checks on a built room, in order; the reach check plays the room live at <paramref name="shapes"/> (default: every shape it is checked at).</summary>
 public static class RoomChecks
 {
-    public static IReadOnlyList<CheckResult> Run(RoomUnderCheck room)
+    public static IReadOnlyList<CheckResult> Run(RoomUnderCheck room, IReadOnlyList<ScreenShape>? shapes = null)
     {
         var facts = new RoomFacts(room);
+        var ending = EndingCheck.Run(facts, out var path);
         return
         [
             AssetCheck.Run(facts),
             NamingCheck.Run(facts),
             ProgressKeyCheck.Run(facts),
             ItemSupplyCheck.Run(facts),
-            EndingCheck.Run(facts),
+            ending,
+            ScreenReachCheck.Run(facts, path, shapes),
         ];
     }
 }

@@ -24,7 +24,7 @@ public static class RoomLoader
                 Log = log,
             });
             var scene = registry.Build(GameScenes.StartScene, world);
-            return new RoomUnderCheck(scene, new AssetShelf(world.Assets), log.Lines);
+            return new RoomUnderCheck(scene, new AssetShelf(world.Assets), log.Lines, registry, assetsFolder);
         }
         finally
         {

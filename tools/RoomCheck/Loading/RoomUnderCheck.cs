@@ -9,8 +9,10 @@ namespace RoomEscape.RoomCheck.Loading;
 /// </summary>
 public sealed class RoomUnderCheck
 {
-    public RoomUnderCheck(Scene scene, AssetShelf assets, IReadOnlyList<string> buildLog)
+    public RoomUnderCheck(Scene scene, AssetShelf assets, IReadOnlyList<string> buildLog, SceneRegistry? registry = null, string? assetsFolder = null)
     {
+        Registry = registry;
+        AssetsFolder = assetsFolder;
         Scene = scene;
         Assets = assets;
         BuildLog = buildLog;
@@ -23,6 +25,12 @@ public sealed class RoomUnderCheck
     public GameManager Gm { get; }
 
     public AssetShelf Assets { get; }
+
+    /// <summary>The scenes the room was built from, so that a check can run it live; null for a scene built by hand.</summary>
+    public SceneRegistry? Registry { get; }
+
+    /// <summary>The assets folder the scene was built over (null: the source tree's).</summary>
+    public string? AssetsFolder { get; }
 
     /// <summary>Every log line written while the scene was built.</summary>
     public IReadOnlyList<string> BuildLog { get; }
