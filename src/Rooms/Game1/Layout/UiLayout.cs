@@ -33,6 +33,9 @@ public static class UiLayout
         ("Arrow_R", new PixelRect(948, 860, 120, 200)), // turn right, at mid height at the right edge
         ("Arrow_Back", new PixelRect(440, 1480, 200, 130)), // leave the zoomed view; bottom centre, just above the tray (low enough to leave the views' lowest keys free)
         ("BottomBar", new PixelRect(0, 1490, 1080, 260)), // the bar picture: tray y 1610..1750, tabs at both ends up to y 1490
+        ("BottomBar_Tray", new PixelRect(0, 1610, 1080, 140)), // where the bar takes presses: the tray...
+        ("BottomBar_TabL", new PixelRect(24, 1490, 168, 120)), // ...the left tab (settings)...
+        ("BottomBar_TabR", new PixelRect(888, 1490, 168, 120)), // ...and the right tab (hint); between the tabs the room takes the taps
         ("Slot_0", new PixelRect(48, 1622, 116, 116)), // inventory slot 0
         ("Slot_1", new PixelRect(172, 1622, 116, 116)), // inventory slot 1
         ("Slot_2", new PixelRect(296, 1622, 116, 116)), // inventory slot 2

@@ -64,6 +64,37 @@ public sealed class BuildContext
         return obj;
     }
 
+    /// <summary>
+    /// A group as tall as the reference and as wide as the whole canvas, centred on its parent: its
+    /// <see cref="Element"/> children stay centred like in a <see cref="ScreenRoot"/>, while <see cref="PinToEdge"/>
+    /// and <see cref="WideElement"/> children follow the canvas's side edges on screens wider than the reference.
+    /// </summary>
+    public SceneObject WideScreenRoot(SceneObject parent, string name)
+    {
+        var obj = Scene.Create(name, parent);
+        obj.AddComponent(new UiRect { AnchorMin = new Vector2(0, 0.5f), AnchorMax = new Vector2(1, 0.5f), SizeDelta = new Vector2(0, Reference.Y) });
+        return obj;
+    }
+
+    /// <summary>An object spanning the whole width of its <see cref="WideScreenRoot"/> at the reference rows of <paramref name="r"/>.</summary>
+    public SceneObject WideElement(SceneObject parent, string name, PixelRect r)
+    {
+        var obj = Scene.Create(name, parent);
+        obj.AddComponent(new UiRect { AnchorMin = new Vector2(0, 0.5f), AnchorMax = new Vector2(1, 0.5f), AnchoredPosition = new Vector2(0, Reference.Y / 2 - r.CenterY), SizeDelta = new Vector2(0, r.Height) });
+        return obj;
+    }
+
+    /// <summary>
+    /// Anchors an element placed at <paramref name="r"/> to the left or right edge of its <see cref="WideScreenRoot"/>,
+    /// keeping its distance from that edge as in the reference (turn arrows stay at the screen's sides).
+    /// </summary>
+    public static void PinToEdge(SceneObject element, PixelRect r, bool right)
+    {
+        var rect = element.RequireComponent<UiRect>();
+        rect.AnchorMin = rect.AnchorMax = new Vector2(right ? 1 : 0, 0.5f);
+        rect.AnchoredPosition = new Vector2(right ? r.CenterX - Reference.X : r.CenterX, Reference.Y / 2 - r.CenterY);
+    }
+
     /// <summary>An object covering its whole parent (a backdrop or a full-screen block).</summary>
     public SceneObject Stretch(SceneObject parent, string name)
     {

@@ -105,12 +105,27 @@ public static class PlayingScreen
         var gm = ctx.Gm;
         var canvas = ctx.Canvas(ScreenShot.SystemLayerName, SortOrders.Bottom, enabled: false);
         gm.canvas_Bottom = canvas.GetComponent<UiLayer>();
-        var bar = ctx.ScreenRoot(canvas, "BottomBar");
+        // The bar's group spans the whole canvas width: on screens wider than the reference the tray runs on to both
+        // edges and the turn arrows stay at the sides, while the slots and tabs stay centred.
+        var bar = ctx.WideScreenRoot(canvas, "BottomBar");
         var p = UiLayout.Playing;
-        // The bar picture first: the arrows (the back arrow overlaps the bar's top edge) must lie over it.
-        ctx.Image(bar, "Bar", p["BottomBar"], ctx.Ui("BottomBar"), raycast: true);
+        var tray = p["BottomBar_Tray"];
+        ctx.WideElement(bar, "TrayBack", tray).AddComponent(new UiImage(ctx.Ui("Pixel")) { Color = Palette.DarkWood, RaycastTarget = false });
+        ctx.WideElement(bar, "TrayBack_Inner", new PixelRect(tray.X, tray.Y + 6, tray.Width, tray.Height - 6)).AddComponent(new UiImage(ctx.Ui("Pixel")) { Color = Palette.Walnut, RaycastTarget = false });
+
+        // The bar picture next: the arrows (the back arrow overlaps the bar's top edge) must lie over it. Only its
+        // solid parts take presses: the open space between the two tabs shows the room, which takes the taps there.
+        ctx.Image(bar, "Bar", p["BottomBar"], ctx.Ui("BottomBar"));
+        ctx.WideElement(bar, "BottomBar_Tray", tray).AddComponent(new UiImage { Color = Color.Clear, RaycastTarget = true });
+        foreach (var part in new[] { "BottomBar_TabL", "BottomBar_TabR" })
+        {
+            ctx.Image(bar, part, p[part], null, Color.Clear, raycast: true);
+        }
+
         gm.arrow_L = ctx.Button(bar, "Arrow_L", p["Arrow_L"], ctx.Ui("Arrow_L"), () => gm.ArrowMove("L"));
         gm.arrow_R = ctx.Button(bar, "Arrow_R", p["Arrow_R"], ctx.Ui("Arrow_R"), () => gm.ArrowMove("R"));
+        BuildContext.PinToEdge(gm.arrow_L.SceneObject, p["Arrow_L"], right: false);
+        BuildContext.PinToEdge(gm.arrow_R.SceneObject, p["Arrow_R"], right: true);
         gm.arrow_Back = ctx.Button(bar, "Arrow_Back", p["Arrow_Back"], ctx.Ui("Arrow_Back"), () => gm.ArrowMove("Back"), active: false);
 
         var items = ctx.Scene.Create("ItemManager", canvas).AddComponent(new ItemManager
