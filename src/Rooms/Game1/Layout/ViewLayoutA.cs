@@ -51,39 +51,39 @@ public static class ViewLayoutA
     public static readonly IReadOnlyDictionary<string, PixelRect> Piano = new Dictionary<string, PixelRect>
     {
         // White key 0 (step 0): tap zone and the Piano_Key_White picture; the black keys beside it cover its upper part and take the tap there.
-        ["Button_0"] = new(34, 1090, 92, 400),
+        ["Button_0"] = new(34, 1004, 92, 300),
         // White key 1 (step 1): tap zone and the Piano_Key_White picture; the black keys beside it cover its upper part and take the tap there.
-        ["Button_1"] = new(130, 1090, 92, 400),
+        ["Button_1"] = new(130, 1004, 92, 300),
         // White key 2 (step 2): tap zone and the Piano_Key_White picture; the black keys beside it cover its upper part and take the tap there.
-        ["Button_2"] = new(226, 1090, 92, 400),
+        ["Button_2"] = new(226, 1004, 92, 300),
         // White key 3 (step 3): tap zone and the Piano_Key_White picture; the black keys beside it cover its upper part and take the tap there.
-        ["Button_3"] = new(322, 1090, 92, 400),
+        ["Button_3"] = new(322, 1004, 92, 300),
         // White key 4 (step 4): tap zone and the Piano_Key_White picture; the black keys beside it cover its upper part and take the tap there.
-        ["Button_4"] = new(418, 1090, 92, 400),
+        ["Button_4"] = new(418, 1004, 92, 300),
         // White key 5 (step 5): tap zone and the Piano_Key_White picture; the black keys beside it cover its upper part and take the tap there.
-        ["Button_5"] = new(514, 1090, 92, 400),
+        ["Button_5"] = new(514, 1004, 92, 300),
         // White key 6 (step 6): tap zone and the Piano_Key_White picture; the black keys beside it cover its upper part and take the tap there.
-        ["Button_6"] = new(610, 1090, 92, 400),
+        ["Button_6"] = new(610, 1004, 92, 300),
         // White key 7 (step 7): tap zone and the Piano_Key_White picture; the black keys beside it cover its upper part and take the tap there.
-        ["Button_7"] = new(706, 1090, 92, 400),
+        ["Button_7"] = new(706, 1004, 92, 300),
         // White key 8 (step 8): tap zone and the Piano_Key_White picture; the black keys beside it cover its upper part and take the tap there.
-        ["Button_8"] = new(802, 1090, 92, 400),
+        ["Button_8"] = new(802, 1004, 92, 300),
         // White key 9 (step 9): tap zone and the Piano_Key_White picture; the black keys beside it cover its upper part and take the tap there.
-        ["Button_9"] = new(898, 1090, 92, 400),
+        ["Button_9"] = new(898, 1004, 92, 300),
         // Black key right of white key 0 (step 0 sharp): tap zone and the Piano_Key_Black picture; lies over the white keys.
-        ["Button_10"] = new(99, 1090, 64, 258),
+        ["Button_10"] = new(99, 1004, 64, 194),
         // Black key right of white key 1 (step 1 sharp): tap zone and the Piano_Key_Black picture; lies over the white keys.
-        ["Button_11"] = new(195, 1090, 64, 258),
+        ["Button_11"] = new(195, 1004, 64, 194),
         // Black key right of white key 2 (step 2 sharp): tap zone and the Piano_Key_Black picture; lies over the white keys.
-        ["Button_12"] = new(291, 1090, 64, 258),
+        ["Button_12"] = new(291, 1004, 64, 194),
         // Black key right of white key 4 (step 4 sharp): tap zone and the Piano_Key_Black picture; lies over the white keys.
-        ["Button_14"] = new(483, 1090, 64, 258),
+        ["Button_14"] = new(483, 1004, 64, 194),
         // Black key right of white key 5 (step 5 sharp): tap zone and the Piano_Key_Black picture; lies over the white keys.
-        ["Button_15"] = new(579, 1090, 64, 258),
+        ["Button_15"] = new(579, 1004, 64, 194),
         // Black key right of white key 7 (step 7 sharp): tap zone and the Piano_Key_Black picture; lies over the white keys.
-        ["Button_17"] = new(771, 1090, 64, 258),
+        ["Button_17"] = new(771, 1004, 64, 194),
         // Black key right of white key 8 (step 8 sharp): tap zone and the Piano_Key_Black picture; lies over the white keys.
-        ["Button_18"] = new(867, 1090, 64, 258),
+        ["Button_18"] = new(867, 1004, 64, 194),
         // The back key (takes back the last note): tap zone and the Piano_Button_Back picture.
         ["Button_Delete"] = new(31, 476, 136, 136),
         // The clear key (empties the staff): tap zone and the Piano_Button_Clear picture.

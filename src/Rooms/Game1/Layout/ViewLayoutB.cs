@@ -133,33 +133,33 @@ public static class ViewLayoutB
     public static readonly IReadOnlyDictionary<string, PixelRect> ColorPanel = new Dictionary<string, PixelRect>
     {
         // Tap zone: the red button (ButtonSelectGimmick.Button(0)).
-        ["Button_0"] = new(152, 1250, 160, 160),
+        ["Button_0"] = new(152, 1100, 160, 160),
         // Tap zone: the blue button (ButtonSelectGimmick.Button(1)).
-        ["Button_1"] = new(312, 1250, 160, 160),
+        ["Button_1"] = new(312, 1100, 160, 160),
         // Tap zone: the yellow button (ButtonSelectGimmick.Button(2)).
-        ["Button_2"] = new(472, 1250, 160, 160),
+        ["Button_2"] = new(472, 1100, 160, 160),
         // Tap zone: the green button (ButtonSelectGimmick.Button(3)).
-        ["Button_3"] = new(632, 1250, 160, 160),
+        ["Button_3"] = new(632, 1100, 160, 160),
         // Overlay placement of ColorPanel_Button for the red button, tinted red (its resting colour is what the points take).
-        ["ColorPanel_Button_0"] = new(172, 1270, 120, 120),
+        ["ColorPanel_Button_0"] = new(172, 1120, 120, 120),
         // Overlay placement of ColorPanel_Button for the blue button, tinted blue (its resting colour is what the points take).
-        ["ColorPanel_Button_1"] = new(332, 1270, 120, 120),
+        ["ColorPanel_Button_1"] = new(332, 1120, 120, 120),
         // Overlay placement of ColorPanel_Button for the yellow button, tinted yellow (its resting colour is what the points take).
-        ["ColorPanel_Button_2"] = new(492, 1270, 120, 120),
+        ["ColorPanel_Button_2"] = new(492, 1120, 120, 120),
         // Overlay placement of ColorPanel_Button for the green button, tinted green (its resting colour is what the points take).
-        ["ColorPanel_Button_3"] = new(652, 1270, 120, 120),
+        ["ColorPanel_Button_3"] = new(652, 1120, 120, 120),
         // Overlay placement of ColorPanel_Point, point 0: left butterfly row, column of 1 dot.
-        ["ColorPanel_Point_0"] = new(388, 916, 88, 88),
+        ["ColorPanel_Point_0"] = new(388, 766, 88, 88),
         // Overlay placement of ColorPanel_Point, point 1: left butterfly row, column of 2 dots.
-        ["ColorPanel_Point_1"] = new(528, 916, 88, 88),
+        ["ColorPanel_Point_1"] = new(528, 766, 88, 88),
         // Overlay placement of ColorPanel_Point, point 2: left butterfly row, column of 3 dots.
-        ["ColorPanel_Point_2"] = new(668, 916, 88, 88),
+        ["ColorPanel_Point_2"] = new(668, 766, 88, 88),
         // Overlay placement of ColorPanel_Point, point 3: right butterfly row, column of 1 dot.
-        ["ColorPanel_Point_3"] = new(388, 1056, 88, 88),
+        ["ColorPanel_Point_3"] = new(388, 906, 88, 88),
         // Overlay placement of ColorPanel_Point, point 4: right butterfly row, column of 2 dots.
-        ["ColorPanel_Point_4"] = new(528, 1056, 88, 88),
+        ["ColorPanel_Point_4"] = new(528, 906, 88, 88),
         // Overlay placement of ColorPanel_Point, point 5: right butterfly row, column of 3 dots.
-        ["ColorPanel_Point_5"] = new(668, 1056, 88, 88),
+        ["ColorPanel_Point_5"] = new(668, 906, 88, 88),
     };
 
     /// <summary>The cabinet with its drawer slid open and the panel solved.</summary>
@@ -210,8 +210,9 @@ public static class ViewLayoutB
     /// <summary>The front door close-up: the OPEN 10:30 sign on the glass and the card slot in the handle plate.</summary>
     public static readonly IReadOnlyDictionary<string, PixelRect> Door = new Dictionary<string, PixelRect>
     {
-        // Tap zone: the card slot in the handle plate (the new card is used here).
-        ["Use_CardKey_Passcode"] = new(646, 1250, 200, 260),
+        // Tap zone: the handle plate with its card slot and lever (the new card is used here); the whole plate takes the
+        // tap, so that its middle stays clear of the bar at every window shape.
+        ["Use_CardKey_Passcode"] = new(596, 1100, 240, 390),
         // Overlay placement of Door_Card: the new card in the slot with the lamp turned green (the slot's used look).
         ["Door_Card"] = new(712, 1270, 148, 190),
     };

@@ -51,8 +51,9 @@ public static class WallLayout
         ["Wall_Piano_PianoOpen"] = new PixelRect(76, 840, 400, 280),
         // Item placement: the brass weight inside the opened piano; lies over Obj_Piano and takes the tap.
         ["Get_Weight"] = new PixelRect(211, 966, 130, 130),
-        // Item placement: the cat figurine on the floor under the piano bench (below Obj_Piano, no overlap).
-        ["Get_Figure_Cat"] = new PixelRect(206, 1334, 140, 140),
+        // Item placement: the cat figurine sitting on the bench's cushion, high enough to stay clear of the bar at every
+        // window shape; lies over the lower edge of Obj_Piano and takes the tap.
+        ["Get_Figure_Cat"] = new PixelRect(214, 1114, 130, 130),
         // Tap zone: the balance and the side table it stands on.
         ["Tenbin"] = new PixelRect(460, 976, 158, 480),
         // Tap zone: the bookshelf with its three niches and the cupboard below.
