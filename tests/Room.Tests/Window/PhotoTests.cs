@@ -18,7 +18,7 @@ public class PhotoTests
         var size = room.Host.World.Screen.Size;
         room.Host.Drag(new(size.X - 4, size.Y / 2), new(size.X / 2, size.Y / 2), 10);
         room.Settle(1500);
-        room.Tap("CameraMemo/Button_Shutter", 300);
+        room.Tap("CameraMemo/Content/Button_Shutter", 300);
 
         var tank = scene.Find("Views/Tank")!;
         var photo = scene.FindAll("Tank(Clone)").Single();

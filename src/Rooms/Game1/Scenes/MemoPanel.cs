@@ -10,16 +10,17 @@ namespace RoomEscape.Rooms.Game1.Scenes;
 
 /// <summary>
 /// The slide-in camera memo: a world-space panel on the memo layer (so that only it takes presses while it rests
-/// open), laid out from the interface table at the room's scale: a dim backdrop, the paper strip with four frames
-/// (each a mask holding its photo, a placeholder before the first) and the shutter. The whole panel sorts as one
+/// open), laid out from the interface table and scaled to the interface's fit by <see cref="MemoPanelFit"/>: a dim
+/// backdrop, and under "Content" the paper strip with four frames (each a mask holding its photo, a placeholder
+/// before the first) and the shutter. The whole panel sorts as one
 /// group above the room, so photos (live copies of walls and views) stay inside it; while it is on screen the turn
 /// arrows, which the interface would draw over it, are not drawn. Its gesture is the
 /// <see cref="Flick"/> on the same "Game" object tree, inactive on the title.
 /// </summary>
 public static class MemoPanel
 {
-    /// <summary>World units per interface reference pixel: the reference width spans the room picture's width.</summary>
-    public const float UnitsPerPixel = 10.24f / 1080f;
+    /// <summary>World units per interface reference pixel at the design shape (the content is scaled from it at other shapes).</summary>
+    public const float UnitsPerPixel = MemoPanelFit.DesignUnitsPerPixel;
 
     /// <summary>The drawing order of the panel as a whole, above the room and the image fade.</summary>
     public const int PanelOrder = 200;
@@ -39,8 +40,10 @@ public static class MemoPanel
         panel.AddComponent(new SortingGroup(PanelOrder));
 
         var backdrop = Place(scene, panel, "Backdrop", m["Backdrop"]);
-        backdrop.AddComponent(new SpriteRenderer(ctx.Ui("Pixel"), BackdropOrder) { Size = SizeOf(m["Backdrop"]), Color = Palette.Ink with { A = 0.45f } });
-        var strip = Place(scene, panel, "Strip", m["CameraMemo"]);
+        var backdropPicture = backdrop.AddComponent(new SpriteRenderer(ctx.Ui("Pixel"), BackdropOrder) { Size = SizeOf(m["Backdrop"]), Color = Palette.Ink with { A = 0.45f } });
+        var content = scene.Create("Content", panel);
+        content.Layer = RoomPlacement.MemoLayer;
+        var strip = Place(scene, content, "Strip", m["CameraMemo"]);
         strip.AddComponent(new SpriteRenderer(ctx.Ui("CameraMemo"), PaperOrder) { Size = SizeOf(m["CameraMemo"]) });
 
         var memo = panel.AddComponent(new CameraMemo { gm = ctx.Gm });
@@ -49,7 +52,7 @@ public static class MemoPanel
         {
             var index = i;
             var r = m["Memo_" + i];
-            var frame = Place(scene, panel, "Memo_" + i, r);
+            var frame = Place(scene, content, "Memo_" + i, r);
             var scale = r.Width * UnitsPerPixel / full.X;
             frame.LocalScale = new Vector3(scale, scale, 1);
             frame.AddComponent(new SpriteMask(full));
@@ -67,11 +70,12 @@ public static class MemoPanel
         memo.cameraMemo_Up_Scale = new Vector3(upScale, upScale, 1);
 
         var shutterRect = m["Button_Shutter"];
-        var shutter = Place(scene, panel, "Button_Shutter", shutterRect);
+        var shutter = Place(scene, content, "Button_Shutter", shutterRect);
         shutter.AddComponent(new SpriteRenderer(ctx.Ui("Button_Shutter"), ShutterOrder) { Size = SizeOf(shutterRect) });
         shutter.AddComponent(new BoxCollider2D(SizeOf(shutterRect)) { SortingOrder = 6 });
         shutter.AddComponent(new CameraMemoButton()).click.Add(memo, c => c.CameraMemo_Shutter());
         panel.AddComponent(new MemoCoversTurnArrows { gm = ctx.Gm });
+        panel.AddComponent(new MemoPanelFit { content = content, backdrop = backdropPicture, memo = memo, upPosition = memo.cameraMemo_Up_Position });
         panel.SetActive(false);
 
         var flick = scene.Create("Flick", game).AddComponent(new Flick { gm = ctx.Gm, target = panel });
