@@ -9,8 +9,9 @@ namespace RoomEscape.Desktop.Ads;
 
 /// <summary>
 /// What the advertising network shows, as draw commands over the game's frame (screen pixels, y down), drawn after
-/// the scene: each banner as a house strip across the full width at its side of the screen (bottom banners stacked
-/// upwards from the bottom edge, top ones downwards), its height <see cref="BannerView.HeightPixels"/>; then, while
+/// the scene: each banner as a house strip at its side of the screen (bottom banners stacked upwards inside the
+/// place the interface keeps for them, <see cref="AdNetwork.BannerPlace"/>, or from the bottom edge across the full
+/// width when there is none; top ones downwards), see <see cref="BannerRect"/>; then, while
 /// a full-screen advertisement shows, a dimmed screen with a card carrying its creative, the countdown of its close
 /// button ("Reward in 3…" for a rewarded one) and, once <see cref="FullScreenAd.CloseButtonShown"/>, the "×" close
 /// button in the card's top-right corner (<see cref="CloseButtonRect"/>). Reuses its strings, so a frame allocates
@@ -60,10 +61,19 @@ public sealed class AdOverlay
 
     /// <summary>
     /// The strip of <paramref name="banner"/> when <paramref name="offset"/> pixels of its side are already taken by
-    /// earlier banners: the full screen width, the banner's height, at the bottom or top edge.
+    /// earlier banners. A bottom banner with a <paramref name="place"/> kept for it by the interface lies inside that
+    /// place: its width, an adaptive height (width / 6.4) but never taller than what is left of the place, at the
+    /// place's bottom. Otherwise: the full screen width, the banner's height, at the bottom or top edge.
     /// </summary>
-    public static ScreenRect BannerRect(BannerView banner, float offset, Vector2 screen)
+    public static ScreenRect BannerRect(BannerView banner, float offset, Vector2 screen, ScreenRect? place = null)
     {
+        if (banner.Position != AdPosition.Top && place is { Width: > 0, Height: > 0 } p)
+        {
+            var room = MathF.Max(0, p.Height - offset);
+            var fitted = MathF.Floor(MathF.Min(room, MathF.Max(1, p.Width / AdSize.AdaptiveAspect)));
+            return new ScreenRect(MathF.Round(p.X), MathF.Round(p.Bottom - offset - fitted), MathF.Round(p.Width), fitted);
+        }
+
         var h = MathF.Round(MathF.Max(1, banner.HeightPixels));
         var y = banner.Position == AdPosition.Top ? offset : screen.Y - offset - h;
         return new ScreenRect(0, y, screen.X, h);
@@ -90,7 +100,12 @@ public sealed class AdOverlay
             }
 
             var onTop = banner.Position == AdPosition.Top;
-            var rect = BannerRect(banner, onTop ? top : bottom, screen);
+            var rect = BannerRect(banner, onTop ? top : bottom, screen, network.BannerPlace);
+            if (rect.Height < 1)
+            {
+                continue;
+            }
+
             Banner(rect, banner.Creative, onTop, into);
             if (onTop)
             {

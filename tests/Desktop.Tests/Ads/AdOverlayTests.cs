@@ -20,26 +20,40 @@ public class AdOverlayTests
     private static IEnumerable<string> Texts(IEnumerable<DrawCommand> commands) =>
         commands.Where(c => c.Kind == DrawKind.Text).Select(c => c.Text!);
 
+    /// <summary>The reference shape, wider shapes down to the landscape limits, a tall one and a large 3:4 screen, in pixels.</summary>
+    public static TheoryData<int, int> Shapes => new() { { 540, 960 }, { 1080, 1920 }, { 600, 800 }, { 800, 800 }, { 1024, 768 }, { 960, 540 }, { 1536, 2048 }, { 540, 1170 } };
+
     [Theory]
-    [InlineData(540, 960)]
-    [InlineData(720, 1280)]
-    [InlineData(1080, 1920)]
-    public void The_game_banner_is_a_house_strip_across_the_bottom_of_the_screen_at_its_height(int width, int height)
+    [MemberData(nameof(Shapes))]
+    public void The_game_banner_fills_the_place_kept_below_the_bar_and_covers_no_slot_or_button(int width, int height)
     {
         using var host = GameHost.Start(width, height);
-        host.Advance(600);
+        host.PlayNewGame();
         var banner = Assert.Single(host.Ads().Banners);
         var screen = new Vector2(width, height);
-        var strip = AdSize.FullWidthAdaptive(width).Height;
+        var place = host.Ads().BannerPlace ?? throw new InvalidOperationException("the scene keeps no banner place");
 
         var commands = Draw(host.Ads(), screen);
 
-        var background = commands[0];
-        Assert.Equal(DrawKind.Fill, background.Kind);
-        Assert.Equal(new ScreenRect(0, height - strip, width, strip), Rect(background));
-        Assert.All(commands, c => Assert.True(c.HasClip && c.Clip == Rect(background), $"{c.Kind} {c.Text} is not kept inside the strip"));
+        var strip = Rect(commands[0]);
+        Assert.Equal(DrawKind.Fill, commands[0].Kind);
+        Assert.All(commands, c => Assert.True(c.HasClip && c.Clip == strip, $"{c.Kind} {c.Text} is not kept inside the strip"));
         Assert.Equal([AdOverlay.AdLabel, banner.Creative!.Headline, banner.Creative.Body], Texts(commands));
-        Assert.All(commands.Where(c => c.Kind == DrawKind.Text), c => Assert.InRange(c.FontSize, 8, strip));
+
+        // Inside its place: as wide, at its bottom, never taller, and on the screen.
+        Assert.Equal(MathF.Round(place.Width), strip.Width);
+        Assert.InRange(strip.Height, 1, place.Height + 0.5f);
+        Assert.InRange(strip.Bottom, place.Bottom - 1, place.Bottom + 1);
+        Assert.True(strip.X >= 0 && strip.Y >= 0 && strip.Right <= width && strip.Bottom <= height, $"the strip {strip} runs off the {width} x {height} screen");
+
+        // Below the bar: every slot and both buttons of the bar stay wholly uncovered.
+        var world = host.World;
+        var pieces = Enumerable.Range(0, 8).Select(i => "Cell_" + i).Append("Button_Setting").Append("Button_Hint").Append("Arrow_L").Append("Arrow_R");
+        foreach (var name in pieces)
+        {
+            var piece = ScreenLocator.Bounds(world, host.Find(name))!.Value;
+            Assert.True(piece.Bottom <= strip.Y + 0.5f, $"{name} ({piece}) reaches into the banner ({strip}) at {width} x {height}");
+        }
     }
 
     [Fact]

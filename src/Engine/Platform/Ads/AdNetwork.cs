@@ -1,3 +1,4 @@
+using RoomEscape.Engine.Rendering;
 using RoomEscape.Engine.Scene;
 
 namespace RoomEscape.Engine.Platform.Ads;
@@ -61,6 +62,13 @@ public sealed class AdNetwork
 
     /// <summary>The full-screen advertisement covering the screen, or null.</summary>
     public FullScreenAd? Showing { get; private set; }
+
+    /// <summary>
+    /// The strip the interface keeps free for bottom banners (screen pixels, y down), set by the scene; the host draws
+    /// bottom banners inside it, never taller than it. Null: the scene keeps no place, and banners run along the
+    /// bottom edge of the screen.
+    /// </summary>
+    public ScreenRect? BannerPlace { get; set; }
 
     /// <summary>True while a full-screen advertisement covers the screen ("full-screen showing").</summary>
     public bool FullScreenShowing => Showing != null;

@@ -31,6 +31,12 @@ public static class AdsSetup
         ads.gma_Update = update;
         obj.AddComponent(new IDFA { googleAdMobController = ads, gma_Update = update });
 
+        // The place kept for the banner below the bar, on a layer of its own that is always on (the title keeps
+        // the same strip clear); it only tells the advertising network where to draw the banner.
+        var bannerCanvas = ctx.Canvas("Canvas_Banner", SortOrders.Title);
+        var bannerRoot = ctx.WideScreenRoot(bannerCanvas, "Banner");
+        ctx.WideElement(bannerRoot, "BannerPlace", UiLayout.Playing["Banner"]).AddComponent(new BannerPlace());
+
         var canvas = ctx.Canvas("Canvas_AdCheck", SortOrders.Ending + 1);
         var panel = ctx.ScreenRoot(canvas, "InterstitialWait");
         var e = UiLayout.Ending;
