@@ -34,11 +34,15 @@ public sealed class RoomGame : IDisposable
 
     private readonly string folder = Directory.CreateTempSubdirectory("roomescape-room-").FullName;
     private readonly int wall;
+    private readonly int width;
+    private readonly int height;
 
-    private RoomGame(int wall, Action<string>? writeProgress)
+    private RoomGame(int wall, Action<string>? writeProgress, int width, int height)
     {
         Assert.InRange(wall, CounterWall, DoorWall);
         this.wall = wall;
+        this.width = width;
+        this.height = height;
         try
         {
             writeProgress?.Invoke(ProgressFile);
@@ -63,13 +67,14 @@ public sealed class RoomGame : IDisposable
 
     /// <summary>
     /// A game standing on <paramref name="wall"/> (<see cref="CounterWall"/> .. <see cref="DoorWall"/>): continued
-    /// from <paramref name="progress"/>, written first as the progress file, or a new game when it is null.
+    /// from <paramref name="progress"/>, written first as the progress file, or a new game when it is null; on a
+    /// screen of <paramref name="width"/> × <paramref name="height"/> pixels (default: the reference 1080 × 1920).
     /// </summary>
-    public static RoomGame Start(int wall, SavedProgress? progress = null) =>
-        new(wall, progress == null ? null : file => progress.WriteTo(Path.GetDirectoryName(file)!));
+    public static RoomGame Start(int wall, SavedProgress? progress = null, int width = 1080, int height = 1920) =>
+        new(wall, progress == null ? null : file => progress.WriteTo(Path.GetDirectoryName(file)!), width, height);
 
     /// <summary>A game standing on <paramref name="wall"/>, continued from a byte-for-byte copy of the progress file <paramref name="progressFile"/>.</summary>
-    public static RoomGame ContinueFrom(int wall, string progressFile) => new(wall, file => File.Copy(progressFile, file));
+    public static RoomGame ContinueFrom(int wall, string progressFile, int width = 1080, int height = 1920) => new(wall, file => File.Copy(progressFile, file), width, height);
 
     /// <summary>The progress file's path in this game's data folder (it may not exist yet).</summary>
     public string ProgressFile => Path.Combine(folder, SavedProgress.FileName);
@@ -243,7 +248,7 @@ public sealed class RoomGame : IDisposable
     // is the left neighbour of wall 0, the others lie to the right).
     private void Launch(string button)
     {
-        Host = RoomHost.Start(folder);
+        Host = RoomHost.Start(folder, width: width, height: height);
         var gm = Gm;
         Host.Advance(2500);
         Host.Tap(button);

@@ -25,6 +25,12 @@ public sealed class RoomPlayer : IDisposable
 
     public GameManager Gm => game.Gm;
 
+    /// <summary>The screen the game plays on, in pixels (default: the reference 1080 × 1920).</summary>
+    public int Width { get; init; } = 1080;
+
+    /// <summary>The screen's height in pixels.</summary>
+    public int Height { get; init; } = 1920;
+
     /// <summary>When true, every step is followed by <see cref="CheckContinue"/>.</summary>
     public bool ContinueAfterEveryStep { get; set; }
 
@@ -34,7 +40,7 @@ public sealed class RoomPlayer : IDisposable
     /// <summary>Starts a new game, standing at the counter wall with input free.</summary>
     public RoomPlayer Launch()
     {
-        game = RoomGame.Start(RoomGame.CounterWall);
+        game = RoomGame.Start(RoomGame.CounterWall, width: Width, height: Height);
         progressAfterLastStep = ProgressBytes();
         return this;
     }
@@ -213,7 +219,7 @@ public sealed class RoomPlayer : IDisposable
     private void ContinueOnCopy(string when)
     {
         var saved = SavedLines(Saved());
-        using var copy = RoomGame.ContinueFrom(RoomGame.CounterWall, game.ProgressFile);
+        using var copy = RoomGame.ContinueFrom(RoomGame.CounterWall, game.ProgressFile, Width, Height);
         Continues++;
         Assert.Equal(saved, SavedLines(copy.Saved()));
         Assert.True(copy.Saved().Inventory.SequenceEqual(copy.Held()), $"{when}, continued from a copy: the bar {string.Join(",", copy.Held())} is not the saved inventory");

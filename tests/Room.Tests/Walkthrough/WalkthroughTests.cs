@@ -170,17 +170,22 @@ public class WalkthroughTests(ITestOutputHelper output)
         }),
     ];
 
-    [Fact]
-    public void The_whole_room_plays_from_new_game_to_the_end_card_through_taps()
+    /// <summary>The reference screen, 3:4 and a landscape window (the camera fitting's two limits), in pixels.</summary>
+    public static TheoryData<int, int> Screens => new() { { 1080, 1920 }, { 600, 800 }, { 1024, 768 } };
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void The_whole_room_plays_from_new_game_to_the_end_card_through_taps(int width, int height)
     {
-        using var player = new RoomPlayer().Launch();
+        using var player = new RoomPlayer { Width = width, Height = height }.Launch();
         PlayToTheEnd(player);
     }
 
-    [Fact]
-    public void Every_step_of_the_whole_room_survives_quit_and_continue()
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void Every_step_of_the_whole_room_survives_quit_and_continue(int width, int height)
     {
-        using var player = new RoomPlayer { ContinueAfterEveryStep = true }.Launch();
+        using var player = new RoomPlayer { ContinueAfterEveryStep = true, Width = width, Height = height }.Launch();
         PlayToTheEnd(player);
         output.WriteLine($"quit and continued {player.Continues} times");
     }
