@@ -64,7 +64,7 @@ public static class UiLayout
         ("MuteMark_SE", new PixelRect(160, 780, 120, 120)), // mute mark over the effects button (MuteMark)
         ("Slider_SE", new PixelRect(320, 822, 560, 36)), // effects slider track
         ("KeysLegend", new PixelRect(160, 1020, 760, 260)), // keys legend text under the plate's "Keys" heading, four lines of about 56 px, drawn by the game
-        ("AboutLine", new PixelRect(160, 1290, 760, 44))); // the game's name and version, small, under the legend and inside the plate, drawn by the game
+        ("AboutLine", new PixelRect(160, 1316, 760, 40))); // the game's name and version, small, between the keys plate and the panel's lower edge, drawn by the game
 
     /// <summary>The how-to-play panel with its three illustrated pages.</summary>
     public static readonly IReadOnlyDictionary<string, PixelRect> HowToPlay = Table(

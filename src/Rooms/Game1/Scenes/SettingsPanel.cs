@@ -36,7 +36,7 @@ public static class SettingsPanel
         audio.seSlider.OnValueChanged.Add(audio, (a, v) => a.SetSE(v));
 
         ctx.Text(panel, "KeysLegend", s["KeysLegend"], KeysLegend, 42, alignment: TextAlignment.Top);
-        ctx.Text(panel, "AboutLine", s["AboutLine"], ProductInfo.NameAndVersion, 30, Palette.Walnut);
+        ctx.Text(panel, "AboutLine", s["AboutLine"], ProductInfo.NameAndVersion, 28, Palette.Walnut);
         gm.settingPanel = panel;
         panel.SetActive(false);
     }
