@@ -22,8 +22,9 @@ public static class CommandLineParser
         """
         Usage: RoomEscape [options]
 
-          --data-dir DIR        the persistent data folder (default: $XDG_DATA_HOME/RoomEscape or ~/.local/share/RoomEscape)
-          --assets DIR          the assets folder (default: assets/ next to the program)
+          --data-dir DIR        the persistent data folder (default: $XDG_DATA_HOME/RoomEscape or ~/.local/share/RoomEscape;
+                                %APPDATA%\RoomEscape on Windows; ~/Library/Application Support/RoomEscape on macOS)
+          --assets DIR          the assets folder (default: assets/ next to the program, or the bundle's Resources/assets)
           --window WxH          window size in pixels (default: the window as last left, else 540x960); the game
                                 draws at this size and scales to fit when the window changes
           --dev                 put the developer panel into the scene
