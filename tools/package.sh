@@ -37,6 +37,9 @@ fill() {
 
 publish() { # RID OUTPUT
     echo "package: publishing $1"
+    # The system's intermediate folder goes first: a package is never made from what an earlier publish with other
+    # settings left there (a composite ReadyToRun trial left component stubs in R2R/ that a later publish took in).
+    rm -rf "$root/src/Desktop/obj/Release/net10.0/$1"
     dotnet publish "$root/src/Desktop/Desktop.csproj" -nologo -v q -c Release -r "$1" --self-contained \
         -p:PublishReadyToRun=true -p:DebugType=none -p:DebugSymbols=false -p:Version="$version" -o "$2" >"$work/publish-$1.log" \
         || { cat "$work/publish-$1.log" >&2; exit 1; }
