@@ -6,13 +6,13 @@ using RoomEscape.Bench.Startup;
 namespace RoomEscape.Bench;
 
 /// <summary>
-/// Runs the benchmarks: "all" (the default) or any of startup, loading, frames, scale, saves, memory; "--quick"
+/// Runs the benchmarks: "all" (the default) or any of startup, loading, frames, scale, saves, memory, package; "--quick"
 /// makes fewer repetitions. Every figure is printed with the reference it is divided by, both measured in this
 /// run, and the table goes to bench/RESULTS.md.
 /// </summary>
 public static class Program
 {
-    private static readonly string[] Order = ["startup", "loading", "memory", "frames", "scale", "saves"];
+    private static readonly string[] Order = ["startup", "loading", "memory", "frames", "scale", "saves", "package"];
 
     public static int Main(string[] args)
     {
@@ -85,6 +85,9 @@ public static class Program
                 break;
             case "saves":
                 Saves.SavesBenchmark.Run(ctx);
+                break;
+            case "package":
+                Package.PackageBenchmark.Run(ctx);
                 break;
         }
     }

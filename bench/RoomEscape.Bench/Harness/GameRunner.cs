@@ -5,16 +5,16 @@ public static class GameRunner
 {
     /// <summary>
     /// Runs the game with <paramref name="args"/> (besides --data-dir and --frame-stats) and returns its run and
-    /// its frame statistics; throws when the game fails.
+    /// its frame statistics; throws when the game fails. <paramref name="exe"/> runs another build of the game (default: <see cref="BenchContext.GameExe"/>).
     /// </summary>
-    public static (ChildRun Run, FrameStats Stats) Run(BenchContext ctx, string name, IEnumerable<string> args, int timeoutMs = 180_000)
+    public static (ChildRun Run, FrameStats Stats) Run(BenchContext ctx, string name, IEnumerable<string> args, int timeoutMs = 180_000, string? exe = null)
     {
         var folder = ctx.FreshFolder(name);
         var data = Path.Combine(folder, "data");
         var statsFile = Path.Combine(folder, "frames.txt");
         var all = new List<string> { "--data-dir", data, "--frame-stats", statsFile };
         all.AddRange(args);
-        var run = ChildProcess.Run(ctx.GameExe, all, timeoutMs);
+        var run = ChildProcess.Run(exe ?? ctx.GameExe, all, timeoutMs);
         BenchContext.Check(run, "The game (" + name + ")");
         return (run, FrameStats.Read(statsFile));
     }

@@ -46,10 +46,10 @@ public static partial class StartupBenchmark
             $"game runs {string.Join(", ", game.Select(v => v.ToString("0", CultureInfo.InvariantCulture)))} ms; bare {string.Join(", ", bare.Select(v => v.ToString("0", CultureInfo.InvariantCulture)))} ms"));
     }
 
-    /// <summary>Runs the bare program once: the milliseconds from its launch to its first frame, and its resident memory after that frame in bytes.</summary>
-    public static (double Ms, double Rss) RunBare(BenchContext ctx)
+    /// <summary>Runs the bare program once (<paramref name="exe"/>, default <see cref="BenchContext.BareExe"/>): the milliseconds from its launch to its first frame, and its resident memory after that frame in bytes.</summary>
+    public static (double Ms, double Rss) RunBare(BenchContext ctx, string? exe = null)
     {
-        var run = ChildProcess.Run(ctx.BareExe, ["--window", "540x960"], 60_000);
+        var run = ChildProcess.Run(exe ?? ctx.BareExe, ["--window", "540x960"], 60_000);
         BenchContext.Check(run, "The bare program");
         var shown = long.Parse(FirstFrame().Match(run.Output).Groups[1].Value, CultureInfo.InvariantCulture);
         var rss = double.Parse(Resident().Match(run.Output).Groups[1].Value, CultureInfo.InvariantCulture);

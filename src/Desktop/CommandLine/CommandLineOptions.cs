@@ -44,4 +44,10 @@ public sealed record CommandLineOptions
 
     /// <summary>Only print the usage.</summary>
     public bool Help { get; init; }
+
+    /// <summary>Only print the game's name and version.</summary>
+    public bool ShowVersion { get; init; }
+
+    /// <summary>A developer switch (only with --dev): throw an unhandled exception once the first frame is shown, to test the crash report.</summary>
+    public bool CrashTest { get; init; }
 }

@@ -22,8 +22,9 @@ public static class CommandLineParser
         """
         Usage: RoomEscape [options]
 
-          --data-dir DIR        the persistent data folder (default: $XDG_DATA_HOME/RoomEscape or ~/.local/share/RoomEscape)
-          --assets DIR          the assets folder (default: assets/ next to the program)
+          --data-dir DIR        the persistent data folder (default: $XDG_DATA_HOME/RoomEscape or ~/.local/share/RoomEscape;
+                                %APPDATA%\RoomEscape on Windows; ~/Library/Application Support/RoomEscape on macOS)
+          --assets DIR          the assets folder (default: assets/ next to the program, or the bundle's Resources/assets)
           --window WxH          window size in pixels (default: the window as last left, else 540x960); the game
                                 draws at this size and scales to fit when the window changes
           --dev                 put the developer panel into the scene
@@ -35,12 +36,15 @@ public static class CommandLineParser
           --rects FILE          keep FILE up to date with the window rectangles of what a tap can reach and of
                                 the wall or view shown, one JSON object a line, for driving the real mouse
           --ads MODE            the simulated advertising network: ok, slow, fail or offline (default ok)
+          --crash-test          with --dev only: crash on purpose once the first frame is shown (tests the crash
+                                report written to the data folder)
+          --version             print the game's name and version
           --help                show this text
 
         Keys: F11 or Alt+Enter switches full screen.
 
         Exit codes: 0 normal end, 1 a script line failed or the game could not start, 2 bad command line,
-        3 no display to open a window on.
+        3 no display to open a window on, 4 the game crashed (a crash-<UTC time>.log report is in the data folder).
         """;
 
     /// <summary>Parses <paramref name="args"/>; the defaults fill in what is not given.</summary>
@@ -128,6 +132,14 @@ public static class CommandLineParser
                 case "--ads":
                     options = options with { Ads = ParseAds(Value()) };
                     break;
+                case "--crash-test":
+                    NoValue();
+                    options = options with { CrashTest = true };
+                    break;
+                case "--version":
+                    NoValue();
+                    options = options with { ShowVersion = true };
+                    break;
                 case "--help" or "-h":
                     NoValue();
                     options = options with { Help = true };
@@ -137,6 +149,11 @@ public static class CommandLineParser
                         ? $"Unknown option {name} (see --help)."
                         : $"Unexpected argument \"{arg}\" (see --help).");
             }
+        }
+
+        if (options.CrashTest && !options.Dev)
+        {
+            throw new CommandLineException("--crash-test is a developer switch: give --dev with it.");
         }
 
         return options;

@@ -45,17 +45,21 @@ public sealed class DesktopGame
 
     private readonly CommandLineOptions options;
     private readonly long startTimestamp;
+    private readonly Action<string>? logSink;
     private volatile bool stopRequested;
 
-    private DesktopGame(CommandLineOptions options, long startTimestamp)
+    private DesktopGame(CommandLineOptions options, long startTimestamp, Action<string>? logSink)
     {
         this.options = options;
         this.startTimestamp = startTimestamp;
+        this.logSink = logSink;
     }
 
     /// <summary>Runs the game with <paramref name="options"/>; returns the process exit code (<see cref="ExitCodes"/>).</summary>
     /// <param name="startTimestamp">When the program started (a <see cref="Stopwatch"/> timestamp), for the start-up time line.</param>
-    public static int Run(CommandLineOptions options, long startTimestamp) => new DesktopGame(options, startTimestamp).Run();
+    /// <param name="logSink">Receives every log line too (the crash reporter's recent lines), or null.</param>
+    public static int Run(CommandLineOptions options, long startTimestamp, Action<string>? logSink = null) =>
+        new DesktopGame(options, startTimestamp, logSink).Run();
 
     private int Run()
     {
@@ -98,6 +102,12 @@ public sealed class DesktopGame
 
         var log = new Log();
         log.AddSink(Console.Out.WriteLine);
+        if (logSink != null)
+        {
+            log.AddSink(logSink);
+        }
+
+        log.Write($"{ProductInfo.NameAndVersion} on {System.Runtime.InteropServices.RuntimeInformation.RuntimeIdentifier}");
         LogFileSink? logFile = null;
         if (options.LogFile != null)
         {
@@ -318,6 +328,11 @@ public sealed class DesktopGame
                 var sinceMain = Stopwatch.GetElapsedTime(startTimestamp).TotalMilliseconds;
                 var sinceProcess = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
                 log.Write($"First frame: {sinceMain:0} ms after start ({sinceProcess:0} ms after the process began)");
+            }
+            else if (options.CrashTest)
+            {
+                // Outside every guard of the frame, as a real fault of the host would be.
+                throw new InvalidOperationException("Crash test: --crash-test asked for this crash.");
             }
 
             if (runner?.Failure is { } failure)

@@ -14,4 +14,7 @@ public static class ExitCodes
 
     /// <summary>There is no display to open the window on.</summary>
     public const int NoDisplay = 3;
+
+    /// <summary>An exception nothing caught ended the game; a crash report was written (see <see cref="CrashReporter"/>).</summary>
+    public const int Crashed = 4;
 }

@@ -30,13 +30,32 @@ public sealed class PlatformServices
     /// <summary>Asks for the next drawn frame to be saved as a PNG file at <paramref name="path"/>.</summary>
     public void CaptureScreenshot(string path) => PendingCaptures.Enqueue(path);
 
-    /// <summary>The default persistent data folder: $XDG_DATA_HOME/RoomEscape, else ~/.local/share/RoomEscape.</summary>
-    public static string DefaultDataFolder()
+    /// <summary>
+    /// The default persistent data folder of this machine's system: %APPDATA%\RoomEscape on Windows,
+    /// ~/Library/Application Support/RoomEscape on macOS, else $XDG_DATA_HOME/RoomEscape (~/.local/share/RoomEscape
+    /// when it is unset or not absolute).
+    /// </summary>
+    public static string DefaultDataFolder() => DefaultDataFolder(
+        OperatingSystem.IsWindows() ? HostSystem.Windows : OperatingSystem.IsMacOS() ? HostSystem.MacOS : HostSystem.Unix,
+        Environment.GetEnvironmentVariable,
+        Environment.GetFolderPath(Environment.SpecialFolder.UserProfile),
+        Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData));
+
+    /// <summary>The default persistent data folder of <paramref name="system"/>, from its environment, home folder and (Windows) roaming application data folder.</summary>
+    public static string DefaultDataFolder(HostSystem system, Func<string, string?> environment, string home, string roamingAppData)
     {
-        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        var baseDir = !string.IsNullOrWhiteSpace(xdg) && Path.IsPathRooted(xdg)
-            ? xdg
-            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
-        return Path.Combine(baseDir, "RoomEscape");
+        const string folder = "RoomEscape";
+        switch (system)
+        {
+            case HostSystem.Windows:
+                var appData = !string.IsNullOrWhiteSpace(roamingAppData) ? roamingAppData : environment("APPDATA");
+                return Path.Combine(!string.IsNullOrWhiteSpace(appData) ? appData : Path.Combine(home, "AppData", "Roaming"), folder);
+            case HostSystem.MacOS:
+                return Path.Combine(home, "Library", "Application Support", folder);
+            default:
+                var xdg = environment("XDG_DATA_HOME");
+                var baseDir = !string.IsNullOrWhiteSpace(xdg) && Path.IsPathRooted(xdg) ? xdg : Path.Combine(home, ".local", "share");
+                return Path.Combine(baseDir, folder);
+        }
     }
 }

@@ -1,4 +1,6 @@
 using RoomEscape.AssetBuild.Formats;
+using RoomEscape.AssetBuild.Icon;
+using RoomEscape.AssetBuild.Pipeline;
 using RoomEscape.AssetBuild.Manifest;
 using RoomEscape.AssetBuild.Sound;
 using RoomEscape.AssetBuild.Sound.Music;
@@ -60,6 +62,21 @@ public sealed class CommittedAssetsTests
         }
 
         Assert.True(faults.Count == 0, $"{Fix}:\n{string.Join('\n', faults)}");
+    }
+
+    [Fact]
+    public void Every_icon_size_and_icon_file_is_built_from_the_current_svg()
+    {
+        var manifest = Manifest();
+        using var icons = new IconAssetSource(TestRepository.Root);
+        var problems = new List<string>();
+        var jobs = icons.Plan(problems);
+        Assert.True(jobs is { Count: > 0 } && problems.Count == 0, string.Join('\n', problems));
+        var faults = jobs
+            .Select(job => (job.Output, Reason: Freshness.StaleReason(job, manifest.Find(job.Output), TestRepository.Assets)))
+            .Where(f => f.Reason is not null)
+            .Select(f => $"{f.Output}: {f.Reason}");
+        Assert.True(!faults.Any(), $"{Fix}:\n{string.Join('\n', faults)}");
     }
 
     [Fact]

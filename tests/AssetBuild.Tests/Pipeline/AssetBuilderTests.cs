@@ -1,5 +1,6 @@
 using RoomEscape.AssetBuild.Cli;
 using RoomEscape.AssetBuild.Formats;
+using RoomEscape.AssetBuild.Icon;
 using RoomEscape.AssetBuild.Manifest;
 using RoomEscape.AssetBuild.Tests.Support;
 
@@ -28,6 +29,28 @@ public sealed class AssetBuilderTests : IDisposable
         Assert.Equal("art/Game1/Sprites/Room/Wall_Counter.svg", entry.Source);
         Assert.Equal(Sha256Hex.OfFile(Path.Combine(_repo.Root, "art/Game1/Sprites/Room/Wall_Counter.svg")), entry.SourceSha256);
         Assert.Equal((30, 20), (entry.Width, entry.Height));
+    }
+
+    [Fact]
+    public void An_app_icon_is_rendered_at_every_size_kept_on_rebuilds_and_removed_with_its_svg()
+    {
+        _repo.WriteArt("AppIcon/Game.svg", Svgs.Rect(40, 40));
+
+        Assert.Equal(0, _repo.Build("--svg").ExitCode);
+        Assert.Equal((40, 40), PngHeader.ReadSize(_repo.AssetPath("AppIcon/Game.png")));
+        foreach (var side in IconAssetSource.PngSides)
+        {
+            Assert.Equal((side, side), PngHeader.ReadSize(_repo.AssetPath($"AppIcon/Game-{side}.png")));
+        }
+
+        Assert.True(File.Exists(_repo.AssetPath("AppIcon/Game.ico")));
+        Assert.True(File.Exists(_repo.AssetPath("AppIcon/Game.icns")));
+        var outputs = IconAssetSource.PngSides.Count + 3;
+        Assert.Contains($"0 built, {outputs} up to date, 0 removed", _repo.Build("--svg").Output);
+
+        _repo.DeleteArt("AppIcon/Game.svg");
+        Assert.Contains($"0 built, 0 up to date, {outputs} removed", _repo.Build("--svg").Output);
+        Assert.False(Directory.Exists(_repo.AssetPath("AppIcon")));
     }
 
     [Fact]

@@ -62,6 +62,16 @@ public class CommandLineParserTests
     public void Help_is_recognised(string arg) => Assert.True(Parse(arg).Help);
 
     [Theory]
+    [InlineData(new[] { "--version" }, true, false)]
+    [InlineData(new[] { "--dev", "--crash-test" }, false, true)]
+    [InlineData(new[] { "--crash-test", "--dev" }, false, true)]
+    public void Version_and_the_developers_crash_switch_are_recognised(string[] args, bool version, bool crashTest)
+    {
+        var o = Parse(args);
+        Assert.Equal((version, crashTest), (o.ShowVersion, o.CrashTest));
+    }
+
+    [Theory]
     [InlineData("ok")]
     [InlineData("slow")]
     [InlineData("fail")]
@@ -88,6 +98,8 @@ public class CommandLineParserTests
     [InlineData(new[] { "--fullscreen" }, "Unknown option --fullscreen")]
     [InlineData(new[] { "stray" }, "Unexpected argument \"stray\"")]
     [InlineData(new[] { "--script" }, "--script needs a value")]
+    [InlineData(new[] { "--crash-test" }, "--crash-test is a developer switch")]
+    [InlineData(new[] { "--dev", "--crash-test=1" }, "--crash-test takes no value")]
     public void Bad_command_lines_are_refused_naming_the_option(string[] args, string expected)
     {
         var ex = Assert.Throws<CommandLineException>(() => Parse(args));
@@ -98,7 +110,7 @@ public class CommandLineParserTests
     [Fact]
     public void The_usage_names_every_option()
     {
-        foreach (var option in new[] { "--data-dir", "--assets", "--window", "--dev", "--script", "--exit-after", "--screenshot", "--log", "--ads", "--help" })
+        foreach (var option in new[] { "--data-dir", "--assets", "--window", "--dev", "--script", "--exit-after", "--screenshot", "--log", "--ads", "--crash-test", "--version", "--help" })
         {
             Assert.Contains(option, CommandLineParser.Usage);
         }

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using RoomEscape.AssetBuild.Cli;
+using RoomEscape.AssetBuild.Icon;
 using RoomEscape.AssetBuild.Manifest;
 using RoomEscape.AssetBuild.Sound;
 using RoomEscape.AssetBuild.Svg;
@@ -47,6 +48,7 @@ internal sealed class AssetBuilder(string root, TextWriter output, TextWriter er
         if (options.Svg)
         {
             sources.Add(new SvgAssetSource(root));
+            sources.Add(new IconAssetSource(root));
         }
 
         try

@@ -8,7 +8,13 @@ internal sealed class SvgAssetSource(string root) : IAssetSource
 {
     private BundledFonts? _fonts;
 
-    public bool Owns(ManifestEntry entry) => entry.Source.StartsWith("art/", StringComparison.Ordinal);
+    /// <summary>The picture of an SVG at the mirrored path (the icon sizes made from the same SVG belong to <see cref="Icon.IconAssetSource"/>).</summary>
+    public bool Owns(ManifestEntry entry) =>
+        entry.Source.StartsWith("art/", StringComparison.Ordinal)
+        && string.Equals(entry.Output, MirroredOutput(entry.Source), StringComparison.Ordinal);
+
+    /// <summary>The output path of an art source under assets/: "art/A/B.svg" becomes "A/B.png".</summary>
+    public static string MirroredOutput(string source) => Path.ChangeExtension(source["art/".Length..], ".png");
 
     public IReadOnlyList<AssetJob>? Plan(ICollection<string> problems)
     {

@@ -21,12 +21,13 @@ internal sealed class SvgRenderer(BundledFonts fonts)
         $"SkiaSharp/{typeof(SKCanvas).Assembly.GetName().Version} fonts/{fonts.Digest[..16]}";
 
     /// <summary>
-    /// Renders <paramref name="svgBytes"/>; relative references resolve against <paramref name="baseDirectory"/>.
+    /// Renders <paramref name="svgBytes"/> at <paramref name="pixelSize"/> (default: the SVG's own pixel size), the
+    /// drawing scaled to fill it; relative references resolve against <paramref name="baseDirectory"/>.
     /// Throws <see cref="InvalidDataException"/> when the document cannot be read or has no size.
     /// </summary>
-    public ProducedAsset Render(byte[] svgBytes, string? baseDirectory = null)
+    public ProducedAsset Render(byte[] svgBytes, string? baseDirectory = null, (int Width, int Height)? pixelSize = null)
     {
-        var size = SvgPixelSize.Read(svgBytes)
+        var size = pixelSize ?? SvgPixelSize.Read(svgBytes)
             ?? throw new InvalidDataException("the root element has neither width/height nor a viewBox");
 
         using var svg = new SKSvg();

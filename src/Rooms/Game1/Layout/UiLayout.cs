@@ -55,7 +55,7 @@ public static class UiLayout
         ("ItemPanel_Image", new PixelRect(220, 420, 640, 640)), // the large item icon (icons are 256 x 256, drawn scaled)
         ("Button_ItemPanelClose", new PixelRect(930, 240, 120, 120))); // close (Button_Close), on the top-right corner
 
-    /// <summary>The settings panel: music and effects, each a mute button and a slider, and a keys legend below.</summary>
+    /// <summary>The settings panel: music and effects, each a mute button and a slider, and a keys legend and the About line below.</summary>
     public static readonly IReadOnlyDictionary<string, PixelRect> SettingPanel = Table(
         ("Backdrop", new PixelRect(0, 0, 1080, 1920)), // dim backdrop (Pixel, ink at about 45 %)
         ("SettingPanel", new PixelRect(90, 330, 900, 1040)), // the panel picture, with "Settings", "Music" and "Effects" drawn in
@@ -66,7 +66,8 @@ public static class UiLayout
         ("Button_MuteSE", new PixelRect(160, 780, 120, 120)), // effects mute button
         ("MuteMark_SE", new PixelRect(160, 780, 120, 120)), // mute mark over the effects button (MuteMark)
         ("Slider_SE", new PixelRect(320, 822, 560, 36)), // effects slider track
-        ("KeysLegend", new PixelRect(160, 1020, 760, 280))); // keys legend text under the plate's "Keys" heading, lines of about 56 px, drawn by the game
+        ("KeysLegend", new PixelRect(160, 1020, 760, 260)), // keys legend text under the plate's "Keys" heading, four lines of about 56 px, drawn by the game
+        ("AboutLine", new PixelRect(160, 1316, 760, 40))); // the game's name and version, small, between the keys plate and the panel's lower edge, drawn by the game
 
     /// <summary>The how-to-play panel with its three illustrated pages.</summary>
     public static readonly IReadOnlyDictionary<string, PixelRect> HowToPlay = Table(

@@ -1,4 +1,5 @@
 using System.Numerics;
+using RoomEscape.Engine.Platform;
 using RoomEscape.Engine.Scene;
 using RoomEscape.Engine.Ui;
 using RoomEscape.Game.Audio;
@@ -6,7 +7,7 @@ using RoomEscape.Rooms.Game1.Layout;
 
 namespace RoomEscape.Rooms.Game1.Scenes;
 
-/// <summary>The settings panel: music and effects sliders (−80 to 0 dB, the minimum is silence) with mute buttons and their marks, a keys legend, and the close button.</summary>
+/// <summary>The settings panel: music and effects sliders (−80 to 0 dB, the minimum is silence) with mute buttons and their marks, a keys legend, an About line with the game's name and version, and the close button.</summary>
 public static class SettingsPanel
 {
     /// <summary>The keys a desktop player can use, shown under the sliders.</summary>
@@ -35,6 +36,7 @@ public static class SettingsPanel
         audio.seSlider.OnValueChanged.Add(audio, (a, v) => a.SetSE(v));
 
         ctx.Text(panel, "KeysLegend", s["KeysLegend"], KeysLegend, 42, alignment: TextAlignment.Top);
+        ctx.Text(panel, "AboutLine", s["AboutLine"], ProductInfo.NameAndVersion, 28, Palette.Walnut);
         gm.settingPanel = panel;
         panel.SetActive(false);
     }
