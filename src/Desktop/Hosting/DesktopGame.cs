@@ -157,6 +157,7 @@ public sealed class DesktopGame
 
         // Escape belongs to the game, not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
+        MouseButtonHook.Install(log);
 
         using var stopOnInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnStopSignal);
         using var stopOnTerm = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnStopSignal);
@@ -258,8 +259,11 @@ public sealed class DesktopGame
             var step = first || runner is { IsRunning: true } ? fixedStep : Math.Clamp(now - lastFrame, 0, MaxStepMs);
             lastFrame = now;
 
+            // The mouse is read every frame, so that presses made while a script runs are not kept for later.
+            var mouse = DesktopInput.ReadPointer(fit);
+            DesktopInput.QueueRightButton(world);
             DesktopInput.QueueKeys(world);
-            var read = runner is { IsRunning: true } ? runner.Step(world) : DesktopInput.ReadPointer(fit);
+            var read = runner is { IsRunning: true } ? runner.Step(world) : mouse;
             var pointer = gate.Filter(read, ads, world.Screen.Size);
 
             try
