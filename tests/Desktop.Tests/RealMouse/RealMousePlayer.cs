@@ -97,7 +97,7 @@ public sealed class RealMousePlayer : IDisposable
         Note($"tap {nameOrPath} at {x},{y}");
         Server.XDoTool("mousemove", "--window", window, Text(x), Text(y));
         Server.XDoTool("mousedown", "1");
-        // The window's input is read once a frame: a press shorter than a frame can be missed altogether.
+        // Held longer than a frame, as a mouse click is (Click clicks without a hold).
         Thread.Sleep(80);
         var pressed = WaitFor("the game to take the press", () => Rects() is { } r && r.Presses > presses ? r : null, PressTimeout);
         Server.XDoTool("mouseup", "1");
@@ -107,6 +107,43 @@ public sealed class RealMousePlayer : IDisposable
         WaitUntil("the game to take the release", () => Rects().Pressed == null, PressTimeout);
         Settle(settleMs);
         FollowBar();
+    }
+
+    /// <summary>
+    /// Clicks <paramref name="nameOrPath"/> <paramref name="clicks"/> times as quickly as xdotool can (no hold, 1 ms
+    /// between clicks, so a press and its release fall inside one frame): waits until a press at its centre would
+    /// reach it, clicks, and checks that the game took exactly that many presses; then waits for the game to rest.
+    /// </summary>
+    public void Click(string nameOrPath, int clicks = 1)
+    {
+        var target = WaitForTarget(nameOrPath, ReadyTimeout);
+        var presses = Rects().Presses;
+        var (x, y) = target.Centre;
+        Note($"click {nameOrPath} ×{clicks} at {x},{y}");
+        Server.XDoTool("mousemove", "--window", window, Text(x), Text(y));
+        Server.XDoTool("click", "--repeat", Text(clicks), "--delay", "1", "1");
+        WaitUntil($"the game to take {clicks} presses", () => Rects().Presses >= presses + clicks, PressTimeout);
+        Thread.Sleep(200);
+        var taken = Rects().Presses - presses;
+        Assert.True(taken == clicks, $"{clicks} clicks on {target.Path} made {taken} presses\n{Report()}");
+        WaitUntil("the game to take the release", () => Rects().Pressed == null, PressTimeout);
+        Settle(0);
+        FollowBar();
+    }
+
+    /// <summary>Clicks the right mouse button where the pointer is, as quickly as xdotool can, then waits for the game to rest.</summary>
+    public void RightClick()
+    {
+        Note("right click");
+        Server.XDoTool("click", "3");
+        Settle(300);
+    }
+
+    /// <summary>The lines the game has logged so far.</summary>
+    public string LogText()
+    {
+        ReadLog();
+        return logText.ToString();
     }
 
     /// <summary>Taps <paramref name="nameOrPath"/> <paramref name="times"/> times.</summary>
@@ -363,7 +400,8 @@ public sealed class RealMousePlayer : IDisposable
         return found!;
     }
 
-    private void WaitUntil(string what, Func<bool> condition, TimeSpan? timeout = null)
+    /// <summary>Waits until <paramref name="condition"/> holds; fails with <see cref="Report"/> after <paramref name="timeout"/> (20 s unless told) or when the game ends.</summary>
+    public void WaitUntil(string what, Func<bool> condition, TimeSpan? timeout = null)
     {
         var limit = timeout ?? ReadyTimeout;
         var watch = Stopwatch.StartNew();
