@@ -4,12 +4,13 @@ namespace RoomEscape.Desktop.Tests.RealMouse;
 
 /// <summary>
 /// Clicks as a touchpad's tap or xdotool's click sends them, press and release at once: each one counts, on the title
-/// and in the room, two in a row count twice, and the right button backs out of a view as Escape does.
+/// and in the room, two in a row count twice, the right button backs out of a view and closes a panel as Escape
+/// does, and a key pressed and released at once acts.
 /// </summary>
 public sealed class QuickClickTests(ITestOutputHelper output)
 {
     [RealMouseFact]
-    public void Clicks_without_a_hold_start_the_game_zoom_count_twice_when_doubled_and_the_right_button_backs_out()
+    public void Clicks_and_keys_without_a_hold_start_the_game_zoom_count_twice_when_doubled_and_the_right_button_backs_out()
     {
         using var player = new RealMousePlayer().Launch(720, 1000);
         try
@@ -39,6 +40,12 @@ public sealed class QuickClickTests(ITestOutputHelper output)
             player.RightClick();
             player.WaitUntil("the item panel to close", () => player.Rects().Target("Button_ItemPanelClose") == null);
             player.Expect("Wall_Piano");
+
+            // A key pressed and released at once acts too: Escape closes the settings panel.
+            player.Click("Button_Setting");
+            player.WaitForTarget("Button_SettingClose", TimeSpan.FromSeconds(5));
+            player.Key("Escape");
+            player.WaitUntil("the settings panel to close", () => player.Rects().Target("Button_SettingClose") == null);
         }
         finally
         {

@@ -139,6 +139,15 @@ public sealed class RealMousePlayer : IDisposable
         Settle(300);
     }
 
+    /// <summary>Presses and releases <paramref name="key"/> (xdotool's name) at once, in the focused window, then waits for the game to rest.</summary>
+    public void Key(string key)
+    {
+        Note($"key {key}");
+        Server.XDoTool("windowfocus", "--sync", window);
+        Server.XDoTool("key", key);
+        Settle(300);
+    }
+
     /// <summary>The lines the game has logged so far.</summary>
     public string LogText()
     {
