@@ -31,30 +31,21 @@ public class ElfSymbolsTests
         Assert.Equal(expected, why);
     }
 
-    [Fact]
-    public void A_32_bit_or_big_endian_ELF_file_is_refused()
+    [Theory]
+    [InlineData(1, 1, 0, "not a 64-bit little-endian ELF file")]
+    [InlineData(2, 2, 0, "not a 64-bit little-endian ELF file")]
+    [InlineData(2, 1, 200, "its section table lies outside the file")]
+    public void An_ELF_header_the_reader_cannot_follow_is_refused_with_why(byte elfClass, byte byteOrder, byte sectionsAt, string expected)
     {
         var header = new byte[64];
         "\u007fELF"u8.CopyTo(header);
-        header[4] = 1;
-        header[5] = 1;
-
-        Assert.Null(ElfSymbols.Parse(header, out var why));
-        Assert.Equal("not a 64-bit little-endian ELF file", why);
-    }
-
-    [Fact]
-    public void A_section_table_beyond_the_end_of_the_file_is_refused()
-    {
-        var header = new byte[64];
-        "\u007fELF"u8.CopyTo(header);
-        header[4] = 2;
-        header[5] = 1;
-        header[0x28] = 200;
+        header[4] = elfClass;
+        header[5] = byteOrder;
+        header[0x28] = sectionsAt;
         header[0x3a] = 64;
         header[0x3c] = 3;
 
         Assert.Null(ElfSymbols.Parse(header, out var why));
-        Assert.Equal("its section table lies outside the file", why);
+        Assert.Equal(expected, why);
     }
 }

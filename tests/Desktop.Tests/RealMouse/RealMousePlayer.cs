@@ -91,11 +91,7 @@ public sealed class RealMousePlayer : IDisposable
     /// </summary>
     public void Tap(string nameOrPath, int settleMs = 0)
     {
-        var target = WaitForTarget(nameOrPath, ReadyTimeout);
-        var presses = Rects().Presses;
-        var (x, y) = target.Centre;
-        Note($"tap {nameOrPath} at {x},{y}");
-        Server.XDoTool("mousemove", "--window", window, Text(x), Text(y));
+        var (target, presses) = Aim(nameOrPath, "tap");
         Server.XDoTool("mousedown", "1");
         // Held longer than a frame, as a mouse click is (Click clicks without a hold).
         Thread.Sleep(80);
@@ -116,11 +112,7 @@ public sealed class RealMousePlayer : IDisposable
     /// </summary>
     public void Click(string nameOrPath, int clicks = 1)
     {
-        var target = WaitForTarget(nameOrPath, ReadyTimeout);
-        var presses = Rects().Presses;
-        var (x, y) = target.Centre;
-        Note($"click {nameOrPath} ×{clicks} at {x},{y}");
-        Server.XDoTool("mousemove", "--window", window, Text(x), Text(y));
+        var (target, presses) = Aim(nameOrPath, $"click ×{clicks}");
         Server.XDoTool("click", "--repeat", Text(clicks), "--delay", "1", "1");
         WaitUntil($"the game to take {clicks} presses", () => Rects().Presses >= presses + clicks, PressTimeout);
         Thread.Sleep(200);
@@ -326,6 +318,17 @@ public sealed class RealMousePlayer : IDisposable
         ReadLog();
         var log = logText.ToString().Split('\n');
         return $"--- last steps ---\n{string.Join("\n", trail.TakeLast(12))}\n--- rects ---\n{RectsSnapshot.Read(RectsFile)?.Text}\n--- log (end) ---\n{string.Join("\n", log.TakeLast(60))}";
+    }
+
+    // Waits until a press at the target's centre would reach it and moves the pointer there; returns it and the presses taken so far.
+    private (ObjectRect Target, long Presses) Aim(string nameOrPath, string step)
+    {
+        var target = WaitForTarget(nameOrPath, ReadyTimeout);
+        var presses = Rects().Presses;
+        var (x, y) = target.Centre;
+        Note($"{step} {nameOrPath} at {x},{y}");
+        Server.XDoTool("mousemove", "--window", window, Text(x), Text(y));
+        return (target, presses);
     }
 
     private void Note(string step) => trail.Add(string.Create(CultureInfo.InvariantCulture, $"{clock.Elapsed.TotalSeconds,6:0.0} s  {step}"));
