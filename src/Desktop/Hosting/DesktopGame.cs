@@ -255,7 +255,8 @@ public sealed class DesktopGame
                 Raylib.SetTargetFPS(Math.Max(0, frameRate));
             }
 
-            window.Update();
+            DesktopInput.ReadKeys();
+            window.Update(DesktopInput.FullScreenAsked);
             memory.Update(window.State);
             fit = WindowFit.Compute(renderer.Width, renderer.Height, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             var now = clock.Elapsed.TotalMilliseconds;

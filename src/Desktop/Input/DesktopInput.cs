@@ -11,11 +11,12 @@ namespace RoomEscape.Desktop.Input;
 /// from window pixels into the game's screen pixels through the window fit), the right mouse button as Escape, and the
 /// keys' downs and ups. A press and release that both fall between two frames still count: the mouse's presses come
 /// from <see cref="MouseButtonHook"/> when it is installed, the keys' from Raylib's queue of pressed keys.
-/// Call after Raylib has polled events (after the previous frame was presented), the pointer before the keys.
+/// Call after Raylib has polled events (after the previous frame was presented).
 /// </summary>
 public static class DesktopInput
 {
     private static readonly int[] QueuedPresses = new int[Enum.GetValues<KeyboardKey>().Max(k => (int)k) + 1];
+    private static readonly ButtonFrame[] KeyFrames = new ButtonFrame[Enum.GetValues<Key>().Length];
 
     /// <summary>The pointer of this frame, in the game's screen pixels. Read it every frame, also while a script drives the pointer, so no press is kept for later.</summary>
     public static PointerFrame ReadPointer(WindowFit fit)
@@ -27,8 +28,8 @@ public static class DesktopInput
     /// <summary>Queues the right mouse button's presses of this frame on the world as Escape, the key that backs out. Call every frame.</summary>
     public static void QueueRightButton(World world) => QueueBack(world, ReadButton(MouseButton.Right), Raylib.IsKeyDown(KeyboardKey.Escape));
 
-    /// <summary>Queues this frame's key downs and ups on the world, in the order they happened.</summary>
-    public static void QueueKeys(World world)
+    /// <summary>Reads this frame's keys (every key of <see cref="KeyMap"/>); call once a frame, before <see cref="KeyWentDown"/> and <see cref="QueueKeys"/>.</summary>
+    public static void ReadKeys()
     {
         // Raylib's queue holds the keys pressed since the last frame, also those already released again.
         Array.Clear(QueuedPresses);
@@ -45,12 +46,29 @@ public static class DesktopInput
         for (var i = 0; i < keys.Count; i++)
         {
             var (key, native) = keys[i];
-            var frame = FromRaylib(Raylib.IsKeyPressed(native), Raylib.IsKeyReleased(native), Raylib.IsKeyDown(native), QueuedPresses[(int)native]);
+            KeyFrames[(int)key] = FromRaylib(Raylib.IsKeyPressed(native), Raylib.IsKeyReleased(native), Raylib.IsKeyDown(native), QueuedPresses[(int)native]);
+        }
+    }
+
+    /// <summary>True when <paramref name="key"/> went down during this frame (as read by <see cref="ReadKeys"/>), also when it is up again.</summary>
+    public static bool KeyWentDown(Key key) => KeyFrames[(int)key].Presses > 0;
+
+    /// <summary>True when this frame asks for a switch of full screen: F11, or Enter with Alt held or pressed with it.</summary>
+    public static bool FullScreenAsked =>
+        KeyWentDown(Key.F11) || (KeyWentDown(Key.Enter) && (KeyWentDown(Key.LeftAlt) || KeyWentDown(Key.RightAlt)
+            || Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt)));
+
+    /// <summary>Queues this frame's key downs and ups (as read by <see cref="ReadKeys"/>) on the world, in the order they happened.</summary>
+    public static void QueueKeys(World world)
+    {
+        for (var i = 0; i < KeyFrames.Length; i++)
+        {
+            var frame = KeyFrames[i];
             if (frame.Any)
             {
                 foreach (var down in frame.Edges())
                 {
-                    world.QueueKey(key, down);
+                    world.QueueKey((Key)i, down);
                 }
             }
         }

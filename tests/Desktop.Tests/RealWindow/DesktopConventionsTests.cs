@@ -142,10 +142,10 @@ public sealed class DesktopConventionsTests : IDisposable
         var window = XDoTool.WindowOf(game.Id);
         XDoTool.Run("windowfocus", "--sync", window);
 
-        // A switch to full screen is written at once, with the windowed size.
-        KeyUntil(game, "F11", null);
+        // A switch to full screen is written at once, with the windowed size; F11 is pressed and released at once.
+        XDoTool.Run("key", "F11");
         Assert.Equal(new WindowState(540, 960, true, false), Remembered(s => s.FullScreen));
-        KeyUntil(game, "F11", null);
+        XDoTool.Run("key", "F11");
         WaitForGeometry(window, s => s == (540, 960));
         Assert.Equal(new WindowState(540, 960, false, false), Remembered(s => !s.FullScreen));
 
