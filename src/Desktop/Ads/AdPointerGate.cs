@@ -30,10 +30,25 @@ public sealed class AdPointerGate
             return raw;
         }
 
-        if (ad != null && raw.WentDown)
+        // A release that ends a press held from before comes first: the advertisement's, or the world's.
+        var worldRelease = raw.ReleasesFirst && !ownsPress;
+        var adRelease = raw.ReleasesFirst && ownsPress;
+        if (adRelease)
+        {
+            EndPress(raw.Position, network, screen);
+            ad = network?.Showing;
+        }
+
+        if (ad != null && raw.Presses > 0)
         {
             ownsPress = true;
             pressOnClose = AdOverlay.OnCloseButton(ad, raw.Position, screen);
+        }
+
+        if (adRelease && !ownsPress)
+        {
+            // The advertisement's release is not the world's; once it is gone, the rest of the frame is.
+            return ad == null ? raw with { WentUp = false } : PointerFrame.Idle(raw.Position);
         }
 
         if (!ownsPress)
@@ -42,17 +57,23 @@ public sealed class AdPointerGate
             return new PointerFrame(raw.Position, raw.Held, false, raw.WentUp);
         }
 
-        if (raw.WentUp || (!raw.Held && !raw.WentDown))
+        if (!raw.Held)
         {
-            if (raw.WentUp && pressOnClose && ad != null && AdOverlay.OnCloseButton(ad, raw.Position, screen))
-            {
-                network!.Close();
-            }
-
-            ownsPress = false;
-            pressOnClose = false;
+            EndPress(raw.Position, network, screen);
         }
 
-        return PointerFrame.Idle(raw.Position);
+        return worldRelease ? new PointerFrame(raw.Position, false, false, true) : PointerFrame.Idle(raw.Position);
+    }
+
+    // The advertisement's press ends at `at`: it closes when the press was on its close button and so is the release.
+    private void EndPress(Vector2 at, AdNetwork? network, Vector2 screen)
+    {
+        if (pressOnClose && network?.Showing is { } ad && AdOverlay.OnCloseButton(ad, at, screen))
+        {
+            network.Close();
+        }
+
+        ownsPress = false;
+        pressOnClose = false;
     }
 }

@@ -40,10 +40,7 @@ public sealed class ObjectRectsWriter
     public void AfterFrame(World world, WindowFit fit, PointerFrame pointer, int windowWidth, int windowHeight)
     {
         frames++;
-        if (pointer.WentDown)
-        {
-            presses++;
-        }
+        presses += pointer.Presses;
 
         body.Clear();
         var pressed = world.PointerDispatcher.Pressed;

@@ -27,10 +27,11 @@ namespace RoomEscape.Desktop.Hosting;
 /// reached. Each frame: the window's keys (full screen), input (the script's pointer while a script runs, else the
 /// mouse, through the advertisement's <see cref="AdPointerGate"/>), the world's frame, the mouse cursor, drawing into
 /// the offscreen frame with the advertisements over it, the screenshots asked for, then presenting in the window,
-/// scaled to fit, and bringing the --rects file up to date (<see cref="ObjectRectsWriter"/>). The game draws at the
+/// scaled to fit, and bringing the --rects file up to date (<see cref="ObjectRectsWriter"/>). The window's state is
+/// written soon after each change (<see cref="WindowMemoryKeeper"/>) and once more on the way out. The game draws at the
 /// window's starting size throughout. Game time moves by the real time between frames (at most
 /// <see cref="MaxStepMs"/> per frame), except while a script runs: then every frame is exactly one frame of the
-/// target rate, so a script plays the same way on any machine. On the way out the window's state is remembered.
+/// target rate, so a script plays the same way on any machine.
 /// </summary>
 public sealed class DesktopGame
 {
@@ -167,6 +168,7 @@ public sealed class DesktopGame
 
         // Escape belongs to the game, not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
+        MouseButtonHook.Install(log);
 
         using var stopOnInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnStopSignal);
         using var stopOnTerm = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnStopSignal);
@@ -174,6 +176,8 @@ public sealed class DesktopGame
         var audio = RaylibAudioDevice.TryOpen(log);
         var fonts = FontLibrary.Open(Path.Combine(options.AssetsDir, "fonts", "Mplus1-Regular.otf"), log);
         var renderer = new RaylibRenderer(start.Width, start.Height, new TextDrawer(fonts));
+        var sinceOpen = Stopwatch.StartNew();
+        var memory = new WindowMemoryKeeper(window.State, state => Remember(state, log), () => sinceOpen.Elapsed.TotalMilliseconds);
         try
         {
             // The warm-up and the real build never run at once.
@@ -207,11 +211,11 @@ public sealed class DesktopGame
                 return Refuse(ExitCodes.Failed, $"the scene \"{GameScenes.StartScene}\" could not be built: {ex.GetType().Name}: {ex.Message}");
             }
 
-            return Loop(world, renderer, window, ads, log, script);
+            return Loop(world, renderer, window, memory, ads, log, script);
         }
         finally
         {
-            Remember(window.State, log);
+            memory.Write(window.State);
             renderer.Dispose();
             fonts.Dispose();
             audio?.Dispose();
@@ -219,13 +223,13 @@ public sealed class DesktopGame
         }
     }
 
-    private void Remember(WindowState state, Log log)
+    private bool Remember(WindowState state, Log log)
     {
         var side = (int v) => Math.Clamp(v, CommandLineParser.MinWindowSide, CommandLineParser.MaxWindowSide);
-        WindowMemory.Save(options.DataDir, state with { Width = side(state.Width), Height = side(state.Height) }, log);
+        return WindowMemory.Save(options.DataDir, state with { Width = side(state.Width), Height = side(state.Height) }, log);
     }
 
-    private int Loop(World world, RaylibRenderer renderer, GameWindow window, AdNetwork ads, Log log, IReadOnlyList<ScriptCommand>? script)
+    private int Loop(World world, RaylibRenderer renderer, GameWindow window, WindowMemoryKeeper memory, AdNetwork ads, Log log, IReadOnlyList<ScriptCommand>? script)
     {
         var frameRenderer = new FrameRenderer();
         var renderList = new RenderList();
@@ -261,15 +265,20 @@ public sealed class DesktopGame
                 Raylib.SetTargetFPS(Math.Max(0, frameRate));
             }
 
-            window.Update();
+            DesktopInput.ReadKeys();
+            window.Update(DesktopInput.FullScreenAsked);
+            memory.Update(window.State);
             fit = WindowFit.Compute(renderer.Width, renderer.Height, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             var now = clock.Elapsed.TotalMilliseconds;
             var fixedStep = 1000.0 / (frameRate > 0 ? frameRate : 60);
             var step = first || runner is { IsRunning: true } ? fixedStep : Math.Clamp(now - lastFrame, 0, MaxStepMs);
             lastFrame = now;
 
+            // The mouse is read every frame, so that presses made while a script runs are not kept for later.
+            var mouse = DesktopInput.ReadPointer(fit);
+            DesktopInput.QueueRightButton(world);
             DesktopInput.QueueKeys(world);
-            var read = runner is { IsRunning: true } ? runner.Step(world) : DesktopInput.ReadPointer(fit);
+            var read = runner is { IsRunning: true } ? runner.Step(world) : mouse;
             var pointer = gate.Filter(read, ads, world.Screen.Size);
 
             try

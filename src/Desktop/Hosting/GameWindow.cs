@@ -4,8 +4,8 @@ namespace RoomEscape.Desktop.Hosting;
 
 /// <summary>
 /// The window's desktop conventions: it opens at the size it is given, maximised and full screen as asked; F11 or
-/// Alt+Enter switches full screen (a borderless window over the whole monitor, which leaves the monitor's mode
-/// alone); <see cref="State"/> follows the size and maximised state while windowed, so the window can be reopened as
+/// Alt+Enter (read by the caller) switches full screen (a borderless window over the whole monitor, which leaves the
+/// monitor's mode alone); <see cref="State"/> follows the size and maximised state while windowed, so the window can be reopened as
 /// it was left. Owns the window's native calls; main thread only.
 /// </summary>
 public sealed class GameWindow
@@ -48,13 +48,14 @@ public sealed class GameWindow
         return window;
     }
 
-    /// <summary>Once per frame, after the window polled its events: switches full screen on F11 or Alt+Enter and notes the windowed size.</summary>
-    public void Update()
+    /// <summary>Once per frame, after the window polled its events: switches full screen when <paramref name="switchFullScreen"/> (F11 or Alt+Enter went down) and notes the windowed size.</summary>
+    public void Update(bool switchFullScreen)
     {
-        var altEnter = Raylib.IsKeyPressed(KeyboardKey.Enter) && (Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt));
-        if (Raylib.IsKeyPressed(KeyboardKey.F11) || altEnter)
+        if (switchFullScreen)
         {
+            // The switch noted the windowed size; the window takes its new size only in a later frame.
             ToggleFullScreen();
+            return;
         }
 
         Track();

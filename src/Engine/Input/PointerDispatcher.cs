@@ -44,9 +44,23 @@ public sealed class PointerDispatcher
     /// <summary>Forgets the current press (scene change).</summary>
     public void Reset() => pressed = null;
 
-    /// <summary>Delivers the frame's pointer events.</summary>
+    /// <summary>
+    /// Delivers the frame's pointer events in the order they happened (<see cref="PointerFrame"/>): the release of a
+    /// press held from before, the frame's whole taps, then the press (and, for a tap inside one frame, its release).
+    /// </summary>
     public void Dispatch(PointerFrame frame)
     {
+        var releaseFirst = frame.ReleasesFirst;
+        if (releaseFirst)
+        {
+            Release(frame.Position);
+        }
+
+        for (var i = 0; i < frame.Taps; i++)
+        {
+            TapAt(frame.Position);
+        }
+
         if (frame.WentDown && !Captured)
         {
             var hit = HitTest(frame.Position);
@@ -71,18 +85,29 @@ public sealed class PointerDispatcher
             }
         }
 
-        if (frame.WentUp && pressed != null)
+        if (frame.WentUp && !releaseFirst)
         {
-            var target = pressed;
-            pressed = null;
-            eventData.ScreenPosition = frame.Position;
-            if (frame.Position != lastPosition && target.ActiveInHierarchy)
-            {
-                Deliver<IPointerDragHandler>(target, h => h.OnPointerDrag(eventData));
-            }
-
-            ReleaseAndTap(target, eventData, frame.Position);
+            Release(frame.Position);
         }
+    }
+
+    // The press held now ends at `at`: a last drag step when the pointer moved, then its release and tap.
+    private void Release(Vector2 at)
+    {
+        if (pressed == null)
+        {
+            return;
+        }
+
+        var target = pressed;
+        pressed = null;
+        eventData.ScreenPosition = at;
+        if (at != lastPosition && target.ActiveInHierarchy)
+        {
+            Deliver<IPointerDragHandler>(target, h => h.OnPointerDrag(eventData));
+        }
+
+        ReleaseAndTap(target, eventData, at);
     }
 
     /// <summary>

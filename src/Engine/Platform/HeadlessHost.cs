@@ -111,7 +111,7 @@ public sealed class HeadlessHost : IDisposable
     public void Frame(PointerFrame frame)
     {
         pointer = frame.Position;
-        held = frame.Held && !frame.WentUp || frame.WentDown && !frame.WentUp;
+        held = frame.ReleasesFirst ? frame.WentDown : (frame.Held || frame.WentDown) && !frame.WentUp;
         if (!World.Assets.WaitForDecodes())
         {
             throw new TimeoutException("Asset decodes did not finish within 30 s of real time.");

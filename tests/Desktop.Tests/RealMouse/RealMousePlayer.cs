@@ -91,13 +91,9 @@ public sealed class RealMousePlayer : IDisposable
     /// </summary>
     public void Tap(string nameOrPath, int settleMs = 0)
     {
-        var target = WaitForTarget(nameOrPath, ReadyTimeout);
-        var presses = Rects().Presses;
-        var (x, y) = target.Centre;
-        Note($"tap {nameOrPath} at {x},{y}");
-        Server.XDoTool("mousemove", "--window", window, Text(x), Text(y));
+        var (target, presses) = Aim(nameOrPath, "tap");
         Server.XDoTool("mousedown", "1");
-        // The window's input is read once a frame: a press shorter than a frame can be missed altogether.
+        // Held longer than a frame, as a mouse click is (Click clicks without a hold).
         Thread.Sleep(80);
         var pressed = WaitFor("the game to take the press", () => Rects() is { } r && r.Presses > presses ? r : null, PressTimeout);
         Server.XDoTool("mouseup", "1");
@@ -107,6 +103,48 @@ public sealed class RealMousePlayer : IDisposable
         WaitUntil("the game to take the release", () => Rects().Pressed == null, PressTimeout);
         Settle(settleMs);
         FollowBar();
+    }
+
+    /// <summary>
+    /// Clicks <paramref name="nameOrPath"/> <paramref name="clicks"/> times as quickly as xdotool can (no hold, 1 ms
+    /// between clicks, so a press and its release fall inside one frame): waits until a press at its centre would
+    /// reach it, clicks, and checks that the game took exactly that many presses; then waits for the game to rest.
+    /// </summary>
+    public void Click(string nameOrPath, int clicks = 1)
+    {
+        var (target, presses) = Aim(nameOrPath, $"click ×{clicks}");
+        Server.XDoTool("click", "--repeat", Text(clicks), "--delay", "1", "1");
+        WaitUntil($"the game to take {clicks} presses", () => Rects().Presses >= presses + clicks, PressTimeout);
+        Thread.Sleep(200);
+        var taken = Rects().Presses - presses;
+        Assert.True(taken == clicks, $"{clicks} clicks on {target.Path} made {taken} presses\n{Report()}");
+        WaitUntil("the game to take the release", () => Rects().Pressed == null, PressTimeout);
+        Settle(0);
+        FollowBar();
+    }
+
+    /// <summary>Clicks the right mouse button where the pointer is, as quickly as xdotool can, then waits for the game to rest.</summary>
+    public void RightClick()
+    {
+        Note("right click");
+        Server.XDoTool("click", "3");
+        Settle(300);
+    }
+
+    /// <summary>Presses and releases <paramref name="key"/> (xdotool's name) at once, in the focused window, then waits for the game to rest.</summary>
+    public void Key(string key)
+    {
+        Note($"key {key}");
+        Server.XDoTool("windowfocus", "--sync", window);
+        Server.XDoTool("key", key);
+        Settle(300);
+    }
+
+    /// <summary>The lines the game has logged so far.</summary>
+    public string LogText()
+    {
+        ReadLog();
+        return logText.ToString();
     }
 
     /// <summary>Taps <paramref name="nameOrPath"/> <paramref name="times"/> times.</summary>
@@ -282,6 +320,17 @@ public sealed class RealMousePlayer : IDisposable
         return $"--- last steps ---\n{string.Join("\n", trail.TakeLast(12))}\n--- rects ---\n{RectsSnapshot.Read(RectsFile)?.Text}\n--- log (end) ---\n{string.Join("\n", log.TakeLast(60))}";
     }
 
+    // Waits until a press at the target's centre would reach it and moves the pointer there; returns it and the presses taken so far.
+    private (ObjectRect Target, long Presses) Aim(string nameOrPath, string step)
+    {
+        var target = WaitForTarget(nameOrPath, ReadyTimeout);
+        var presses = Rects().Presses;
+        var (x, y) = target.Centre;
+        Note($"{step} {nameOrPath} at {x},{y}");
+        Server.XDoTool("mousemove", "--window", window, Text(x), Text(y));
+        return (target, presses);
+    }
+
     private void Note(string step) => trail.Add(string.Create(CultureInfo.InvariantCulture, $"{clock.Elapsed.TotalSeconds,6:0.0} s  {step}"));
 
     /// <summary>Waits at least <paramref name="ms"/>, then until the last word of the log on the input block is that it is lifted.</summary>
@@ -363,7 +412,8 @@ public sealed class RealMousePlayer : IDisposable
         return found!;
     }
 
-    private void WaitUntil(string what, Func<bool> condition, TimeSpan? timeout = null)
+    /// <summary>Waits until <paramref name="condition"/> holds; fails with <see cref="Report"/> after <paramref name="timeout"/> (20 s unless told) or when the game ends.</summary>
+    public void WaitUntil(string what, Func<bool> condition, TimeSpan? timeout = null)
     {
         var limit = timeout ?? ReadyTimeout;
         var watch = Stopwatch.StartNew();

@@ -38,7 +38,7 @@ public sealed class DesktopConventionsTests : IDisposable
         {
             XDoTool.Run("mousemove", "--window", window, Pixels(at.X), Pixels(at.Y));
             XDoTool.Run("mousedown", "1");
-            // Longer than a frame: a press and release inside one frame is not seen by the window's input polling.
+            // Held longer than a frame, as a mouse click is (QuickClickTests clicks without a hold).
             Thread.Sleep(120);
             XDoTool.Run("mouseup", "1");
             Thread.Sleep(400);
@@ -120,6 +120,44 @@ public sealed class DesktopConventionsTests : IDisposable
         Assert.Contains("Window: 1080x960, full screen, as last left", again.Output);
         var picture = PngPicture.Read(shot);
         Assert.Equal((1080, 960), (picture.Width, picture.Height));
+    }
+
+    [XDoToolFact]
+    public void The_window_is_remembered_while_the_game_runs_so_a_killed_game_keeps_its_last_size()
+    {
+        var data = InFolder("data");
+        var log = new Engine.Platform.Log();
+        WindowState? Remembered(Func<WindowState, bool> wanted)
+        {
+            for (var i = 0; i < 50 && !(WindowMemory.Load(data, log) is { } s && wanted(s)); i++)
+            {
+                Thread.Sleep(100);
+            }
+
+            return WindowMemory.Load(data, log);
+        }
+
+        using var game = GameProcess.Start(["--data-dir", data, "--exit-after", "60000"]);
+        game.WaitForOutput("First frame:", TimeSpan.FromSeconds(30));
+        var window = XDoTool.WindowOf(game.Id);
+        XDoTool.Run("windowfocus", "--sync", window);
+
+        // A switch to full screen is written at once, with the windowed size; F11 is pressed and released at once.
+        XDoTool.Run("key", "F11");
+        Assert.Equal(new WindowState(540, 960, true, false), Remembered(s => s.FullScreen));
+        XDoTool.Run("key", "F11");
+        WaitForGeometry(window, s => s == (540, 960));
+        Assert.Equal(new WindowState(540, 960, false, false), Remembered(s => !s.FullScreen));
+
+        // A new size is written once it has settled; the kill gives the game no chance to write on the way out.
+        XDoTool.Run("windowsize", "--sync", window, "700", "900");
+        Thread.Sleep((int)WindowMemoryKeeper.SettleMs + 1000);
+        var run = game.Kill();
+
+        Assert.Equal(new WindowState(700, 900, false, false), WindowMemory.Load(data, log));
+        Assert.Empty(log.Lines);
+        Assert.DoesNotContain(".tmp", string.Join(' ', Directory.GetFiles(data)));
+        Assert.True(run.ExitCode != 0, run.ToString());
     }
 
     [XDoToolFact]

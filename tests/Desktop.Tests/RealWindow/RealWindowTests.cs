@@ -95,7 +95,7 @@ public sealed class RealWindowTests : IDisposable
         {
             XDoTool.Run("mousemove", "--window", window, x, y);
             XDoTool.Run("mousedown", "1");
-            // Longer than a frame: a press and release inside one frame is not seen by the window's input polling.
+            // Held longer than a frame, as a mouse click is (QuickClickTests clicks without a hold).
             Thread.Sleep(120);
             XDoTool.Run("mouseup", "1");
             Thread.Sleep(500);

@@ -77,6 +77,17 @@ public sealed class RunningGame : IDisposable
         return WaitForExit();
     }
 
+    /// <summary>Kills the game at once (SIGKILL: no clean exit, nothing runs on the way out), then waits for its end.</summary>
+    public GameRun Kill()
+    {
+        if (!process.HasExited)
+        {
+            process.Kill(entireProcessTree: true);
+        }
+
+        return WaitForExit();
+    }
+
     private GameRun Snapshot()
     {
         lock (gate)
