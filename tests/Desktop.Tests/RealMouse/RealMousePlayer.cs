@@ -55,12 +55,15 @@ public sealed class RealMousePlayer : IDisposable
     /// <summary>Every window grab that passed, with how near it was to its picture and to the closest other one.</summary>
     public List<string> PicturesChecked { get; } = new();
 
-    /// <summary>Starts the game in a window of <paramref name="width"/> × <paramref name="height"/> (the frame is 540 × 960, scaled into it with bars) and waits for the title.</summary>
-    public RealMousePlayer Launch(int width, int height)
+    /// <summary>
+    /// Starts the game with a frame of <paramref name="frame"/> ("WxH", default 540 × 960) in a window of
+    /// <paramref name="width"/> × <paramref name="height"/> (the frame scaled into it with bars) and waits for the title.
+    /// </summary>
+    public RealMousePlayer Launch(int width, int height, string frame = "540x960")
     {
         display = PrivateDisplay.Start(width + 400, height + 400);
         game = GameProcess.Start(
-            ["--rects", RectsFile, "--data-dir", DataDir, "--log", LogFile, "--window", "540x960", "--ads", "fail", "--exit-after", "600000"],
+            ["--rects", RectsFile, "--data-dir", DataDir, "--log", LogFile, "--window", frame, "--ads", "fail", "--exit-after", "600000"],
             new Dictionary<string, string?> { ["DISPLAY"] = display.Name, ["WAYLAND_DISPLAY"] = null });
         game.WaitForOutput("First frame:", TimeSpan.FromSeconds(30));
         window = display.WindowOf(game.Id);

@@ -173,10 +173,14 @@ public sealed class RealMouseWalkthroughTests(ITestOutputHelper output)
         }),
     ];
 
-    [RealMouseFact]
-    public void The_whole_room_plays_to_the_end_card_with_real_mouse_clicks_and_every_wall_and_view_shows_its_picture()
+    /// <summary>The reference frame scaled into a larger window, and a 3:4 frame in a window of its own size.</summary>
+    public static TheoryData<int, int, string> Windows => new() { { 720, 1100, "540x960" }, { 600, 800, "600x800" } };
+
+    [RealMouseTheory]
+    [MemberData(nameof(Windows))]
+    public void The_whole_room_plays_to_the_end_card_with_real_mouse_clicks_and_every_wall_and_view_shows_its_picture(int width, int height, string frame)
     {
-        using var player = new RealMousePlayer().Launch(720, 1100);
+        using var player = new RealMousePlayer().Launch(width, height, frame);
         player.Tap("Button_NewGame");
         player.Expect("Wall_Counter");
 
