@@ -117,8 +117,8 @@ public static class MouseFigure
         return (balloon, inside);
     }
 
-    // The audio manager, found from the object an animation event hands over (the animator asks for the game manager).
+    // The audio manager, found from the object an animation event hands over.
     private static AudioManager? Audio(SceneObject o) =>
-        o.Scene is { } scene ? GameManager.FindByTag(scene, o.RequireComponent<Animator>()).audioManager : null;
+        o.Scene?.FindWithTag(GameManager.TagName)?.GetComponent<GameManager>()?.audioManager;
 
 }
