@@ -1,6 +1,6 @@
 using RoomEscape.Engine.Platform;
 using RoomEscape.Game.GameFlow;
-using RoomEscape.Rooms.Game1;
+using RoomEscape.Desktop.Hosting;
 
 namespace RoomEscape.Bench.Harness;
 

@@ -2,7 +2,7 @@ using BenchmarkDotNet.Attributes;
 using RoomEscape.Bench.Harness;
 using RoomEscape.Engine.Platform;
 using RoomEscape.Game.Save;
-using RoomEscape.Rooms.Game1;
+using RoomEscape.Desktop.Hosting;
 
 namespace RoomEscape.Bench.Saves;
 

@@ -3,7 +3,7 @@ using System.Numerics;
 using RoomEscape.Engine.Platform.Ads;
 using RoomEscape.Engine.Rendering;
 using RoomEscape.Engine.Ui;
-using RoomEscape.Rooms.Game1.Scenes;
+using RoomEscape.Rooms.Shell.Scenes;
 
 namespace RoomEscape.Desktop.Ads;
 

@@ -16,7 +16,6 @@ using RoomEscape.Engine.Platform.Ads;
 using RoomEscape.Engine.Rendering;
 using RoomEscape.Engine.Scene;
 using RoomEscape.Game.GameFlow;
-using RoomEscape.Rooms.Game1;
 
 namespace RoomEscape.Desktop.Hosting;
 

@@ -3,7 +3,6 @@ using RoomEscape.Engine.Platform;
 using RoomEscape.Engine.Rendering;
 using RoomEscape.Engine.Scene;
 using RoomEscape.Game.GameFlow;
-using RoomEscape.Rooms.Game1;
 
 namespace RoomEscape.Desktop.Hosting;
 

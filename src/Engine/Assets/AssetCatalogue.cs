@@ -6,9 +6,9 @@ using RoomEscape.Engine.Timing;
 namespace RoomEscape.Engine.Assets;
 
 /// <summary>
-/// Pictures and sounds by address. An address such as "Assets/Game1/Sprites/Room/Wall_Counter.png" names the file
-/// "Game1/Sprites/Room/Wall_Counter.png" under the assets folder; a sound address without extension
-/// ("Assets/Game1/BGM") takes the first of .wav, .ogg, .mp3 that exists. Files are decoded on worker threads and
+/// Pictures and sounds by address. An address such as "Assets/&lt;title&gt;/Sprites/Room/Wall_A.png" names the file
+/// "&lt;title&gt;/Sprites/Room/Wall_A.png" under the assets folder; a sound address without extension
+/// ("Assets/&lt;title&gt;/BGM") takes the first of .wav, .ogg, .mp3 that exists. Files are decoded on worker threads and
 /// finished (uploaded) on the main thread. Every load adds one reference to the address; every release gives one
 /// back, and the last release frees the picture. A missing or damaged file logs its address once and loads as
 /// nothing; it never throws. Main thread only.

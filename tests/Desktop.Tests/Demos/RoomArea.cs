@@ -1,5 +1,6 @@
 using RoomEscape.Desktop.Tests.Support;
 using RoomEscape.Rooms.Game1.Layout;
+using RoomEscape.Rooms.Shell.Layout;
 
 namespace RoomEscape.Desktop.Tests.Demos;
 

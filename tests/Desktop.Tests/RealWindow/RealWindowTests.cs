@@ -5,7 +5,6 @@ using RoomEscape.Desktop.Tests.Support;
 using RoomEscape.Engine.Platform;
 using RoomEscape.Engine.Rendering;
 using RoomEscape.Game.GameFlow;
-using RoomEscape.Rooms.Game1;
 
 namespace RoomEscape.Desktop.Tests.RealWindow;
 

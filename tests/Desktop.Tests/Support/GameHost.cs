@@ -2,7 +2,7 @@ using RoomEscape.Desktop.Ads;
 using RoomEscape.Engine.Platform;
 using RoomEscape.Engine.Platform.Ads;
 using RoomEscape.Game.GameFlow;
-using RoomEscape.Rooms.Game1;
+using RoomEscape.Desktop.Hosting;
 
 namespace RoomEscape.Desktop.Tests.Support;
 

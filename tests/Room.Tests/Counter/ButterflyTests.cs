@@ -1,6 +1,7 @@
 using RoomEscape.Engine.Rendering;
 using RoomEscape.Room.Tests.Support;
 using RoomEscape.Rooms.Game1.Scenes;
+using RoomEscape.Rooms.Shell.Scenes;
 
 namespace RoomEscape.Room.Tests.Counter;
 

@@ -1,5 +1,6 @@
 using RoomEscape.Room.Tests.Support;
 using RoomEscape.Rooms.Game1.Scenes;
+using RoomEscape.Rooms.Shell.Scenes;
 
 namespace RoomEscape.Room.Tests.Counter;
 

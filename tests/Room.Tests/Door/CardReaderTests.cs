@@ -3,6 +3,7 @@ using RoomEscape.Game.Puzzles;
 using RoomEscape.Room.Tests.Support;
 using RoomEscape.Rooms.Game1.Scenes;
 using State = RoomEscape.Game.Puzzles.PasscodeReader.Type;
+using RoomEscape.Rooms.Shell.Scenes;
 
 namespace RoomEscape.Room.Tests.Door;
 

@@ -4,7 +4,8 @@ using RoomEscape.Game.Ads;
 using RoomEscape.Game.GameFlow;
 using RoomEscape.Game.Hints;
 using RoomEscape.Game.Save;
-using RoomEscape.Rooms.Game1.Scenes;
+using RoomEscape.Rooms.Game1;
+using RoomEscape.Rooms.Shell.Scenes;
 
 namespace RoomEscape.Room.Tests.Hints;
 
@@ -59,7 +60,7 @@ internal sealed class HintWindowScene : IDisposable
     private Scene Build(World world)
     {
         var scene = new Scene("Hints");
-        var gm = new GameManager { title = "Game1" };
+        var gm = new GameManager { title = Game1Room.Title };
         var managers = scene.Create("GameManager");
         managers.Tag = GameManager.TagName;
         managers.AddComponent(gm);
@@ -68,7 +69,7 @@ internal sealed class HintWindowScene : IDisposable
         gm.audioManager = AudioSetup.Build(ctx, managers);
         var ads = scene.Create("Ads").AddComponent(new GoogleAdMobController { gm = gm });
         ads.Enabled = false;
-        Hints = HintWindow.Build(ctx, ads);
+        Hints = HintWindow.Build(ctx, ads, Game1Room.Definition.Hints());
         LayerEnabledWhenBuilt = gm.canvas_Hint!.Enabled;
         gm.canvas_Hint.Enabled = true;
         Gm = gm;

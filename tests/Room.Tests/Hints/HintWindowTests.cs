@@ -5,6 +5,8 @@ using RoomEscape.Game.PlayerInput;
 using RoomEscape.Rooms.Game1.Hints;
 using RoomEscape.Rooms.Game1.Layout;
 using RoomEscape.Rooms.Game1.Scenes;
+using RoomEscape.Rooms.Shell.Layout;
+using RoomEscape.Rooms.Shell.Hints;
 
 namespace RoomEscape.Room.Tests.Hints;
 

@@ -4,6 +4,8 @@ using RoomEscape.Room.Tests.Support;
 using RoomEscape.Rooms.Game1.Layout;
 using RoomEscape.Rooms.Game1.Scenes;
 using RoomEscape.Rooms.Game1.Scenes.Piano;
+using RoomEscape.Rooms.Shell.Layout;
+using RoomEscape.Rooms.Shell.Scenes;
 
 namespace RoomEscape.Room.Tests.Piano;
 

@@ -1,6 +1,7 @@
 using RoomEscape.Engine.Platform;
 using RoomEscape.Game.GameFlow;
 using RoomEscape.Rooms.Game1;
+using RoomEscape.Rooms.Shell;
 
 namespace RoomEscape.Room.Tests.Support;
 
@@ -8,7 +9,7 @@ namespace RoomEscape.Room.Tests.Support;
 public static class RoomHost
 {
     public static HeadlessHost Start(string? dataFolder = null, GameSetup? setup = null, int width = 1080, int height = 1920) =>
-        new(GameScenes.Registry(setup ?? new GameSetup()), GameScenes.StartScene, new HeadlessHostOptions
+        new(RoomScenes.Registry([Game1Room.Definition], setup ?? new GameSetup()), Game1Room.Title, new HeadlessHostOptions
         {
             DataFolder = dataFolder,
             ScreenWidth = width,

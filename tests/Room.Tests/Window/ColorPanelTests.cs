@@ -2,6 +2,7 @@ using RoomEscape.Engine.Rendering;
 using RoomEscape.Game.Puzzles;
 using RoomEscape.Room.Tests.Support;
 using RoomEscape.Rooms.Game1.Scenes;
+using RoomEscape.Rooms.Shell.Scenes;
 
 namespace RoomEscape.Room.Tests.Window;
 

@@ -1,4 +1,5 @@
 using RoomEscape.Game.Hints;
+using RoomEscape.Rooms.Shell.Hints;
 
 namespace RoomEscape.Rooms.Game1.Hints;
 

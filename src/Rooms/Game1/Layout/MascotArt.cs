@@ -22,15 +22,6 @@ public static class MascotArt
     /// <summary>The grey-brown mouse sitting on the seed box lid's edge; feet at y 158 (160 × 160).</summary>
     public const string Mouse = "Mouse";
 
-    /// <summary>The empty speech balloon, tail pointing down-left to its bottom-left corner (220 × 200).</summary>
-    public const string Fukidashi = "Fukidashi";
-
-    /// <summary>The tip of the balloon's tail, in the balloon's own pixels.</summary>
-    public static readonly System.Numerics.Vector2 FukidashiTailTip = new(14, 194);
-
-    /// <summary>Where the balloon's content (the wanted item's icon or a hint page) goes, in the balloon's own pixels.</summary>
-    public static readonly PixelRect FukidashiContent = new(47, 25, 130, 120);
-
     /// <summary>Page mark of the hint page being shown: a walnut dot (28 × 28).</summary>
     public const string PageMarkOn = "PageMark_On";
 

@@ -1,3 +1,4 @@
+using RoomEscape.Rooms.Shell.Layout;
 namespace RoomEscape.Rooms.Game1.Layout;
 
 /// <summary>

@@ -1,14 +1,12 @@
 using RoomEscape.Game.GameFlow;
 using RoomEscape.Rooms.Game1.Layout;
 using RoomEscape.Rooms.Game1.Scenes.Counter;
+using RoomEscape.Rooms.Shell.Scenes;
 
 namespace RoomEscape.Rooms.Game1.Scenes;
 
 public static partial class RoomContent
 {
-    /// <summary>The counter wall's name (its picture and scene object).</summary>
-    public const string CounterWall = "Wall_Counter";
-
     /// <summary>
     /// Wall 0: the cash register (its drawer, the open look, stays open once the code is entered, with the magnifier
     /// lying in it), the menu board, the butterfly frame, and the cat on its cushion.

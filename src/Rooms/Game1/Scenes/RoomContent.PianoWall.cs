@@ -1,6 +1,7 @@
 using RoomEscape.Game.GameFlow;
 using RoomEscape.Rooms.Game1.Layout;
 using RoomEscape.Rooms.Game1.Scenes.Piano;
+using RoomEscape.Rooms.Shell.Scenes;
 
 namespace RoomEscape.Rooms.Game1.Scenes;
 
@@ -10,7 +11,7 @@ public static partial class RoomContent
     static partial void BuildPianoWall(RoomKit kit)
     {
         var layout = WallLayout.Wall_Piano;
-        var wall = kit.Wall("Wall_Piano");
+        var wall = kit.Wall(PianoWall);
 
         // The cat figurine lies on the floor under the bench from the start.
         kit.Pickup(wall, "Figure_Cat", layout["Get_Figure_Cat"]);

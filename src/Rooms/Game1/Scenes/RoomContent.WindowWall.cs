@@ -1,21 +1,19 @@
 using RoomEscape.Game.GameFlow;
 using RoomEscape.Rooms.Game1.Layout;
 using RoomEscape.Rooms.Game1.Scenes.Window;
+using RoomEscape.Rooms.Shell.Scenes;
 
 namespace RoomEscape.Rooms.Game1.Scenes;
 
 public static partial class RoomContent
 {
-    /// <summary>The wall's picture object name, also its place in the ring.</summary>
-    public const string WindowWallName = "Wall_Window";
-
     /// <summary>
     /// Wall 1: the colour panel on the cabinet door, the goldfish tank on the cabinet, the window with its shutter
     /// (open on the wall once "ShelfShutter" is recorded) leading to the garden and the bird, and the tripod camera.
     /// </summary>
     static partial void BuildWindowWall(RoomKit kit)
     {
-        var wall = kit.Wall(WindowWallName);
+        var wall = kit.Wall(WindowWall);
         var layout = WallLayout.Wall_Window;
 
         var colorPanel = ColorPanelView.Build(kit);

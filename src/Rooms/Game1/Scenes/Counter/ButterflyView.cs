@@ -5,6 +5,7 @@ using RoomEscape.Engine.Scene;
 using RoomEscape.Game.Puzzles;
 using RoomEscape.Rooms.Game1.Layout;
 using Part = RoomEscape.Game.Puzzles.Coffee_Reading.Name;
+using RoomEscape.Rooms.Shell.Scenes;
 
 namespace RoomEscape.Rooms.Game1.Scenes.Counter;
 

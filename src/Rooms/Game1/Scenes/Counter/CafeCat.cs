@@ -4,6 +4,8 @@ using RoomEscape.Engine.Scene;
 using RoomEscape.Game.Mascot;
 using RoomEscape.Rooms.Game1.Layout;
 using CharacterType = RoomEscape.Game.Mascot.MascotCharacterManager.CharacterType;
+using RoomEscape.Rooms.Shell.Layout;
+using RoomEscape.Rooms.Shell.Scenes;
 
 namespace RoomEscape.Rooms.Game1.Scenes.Counter;
 
@@ -69,8 +71,8 @@ public static class CafeCat
 
         // The balloon's object sits at the tail's tip, so the pop-up grows out of the tail.
         var tip = MascotBalloon.TailTip(Balloon);
-        var balloon = Nested.Place(kit.Scene, obj, r, MascotArt.Fukidashi, tip);
-        Nested.Picture(kit.Scene, balloon, tip, "Fukidashi_Picture", Balloon, kit.Ctx.Mascot(MascotArt.Fukidashi), BalloonOrder);
+        var balloon = Nested.Place(kit.Scene, obj, r, MascotBalloon.Picture, tip);
+        Nested.Picture(kit.Scene, balloon, tip, "Fukidashi_Picture", Balloon, kit.Ctx.Mascot(MascotBalloon.Picture), BalloonOrder);
         var inside = Nested.Picture(kit.Scene, balloon, tip, "Fukidashi_Utigawa", MascotBalloon.Inside(Balloon, Content), null, BalloonOrder + 1);
         var marks = new List<SpriteRenderer>();
         for (var i = 0; i < PageMarks.Length; i++)

@@ -1,4 +1,5 @@
 using RoomEscape.Engine.Rendering;
+using RoomEscape.Rooms.Shell.Scenes;
 
 namespace RoomEscape.Rooms.Game1.Scenes.Counter;
 

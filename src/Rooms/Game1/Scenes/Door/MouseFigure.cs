@@ -7,6 +7,8 @@ using RoomEscape.Game.GameFlow;
 using RoomEscape.Game.Mascot;
 using RoomEscape.Rooms.Game1.Layout;
 using CharacterType = RoomEscape.Game.Mascot.MascotCharacterManager.CharacterType;
+using RoomEscape.Rooms.Shell.Layout;
+using RoomEscape.Rooms.Shell.Scenes;
 
 namespace RoomEscape.Rooms.Game1.Scenes.Door;
 
@@ -108,8 +110,8 @@ public static class MouseFigure
     private static (SceneObject Balloon, SpriteRenderer Inside) BuildBalloon(RoomKit kit, SceneObject figure, PixelRect figureRect)
     {
         var tip = MascotBalloon.TailTip(Balloon);
-        var balloon = RoomPlacement.Place(kit.Scene, figure, MascotArt.Fukidashi, Nested.Rect(figureRect, tip));
-        RoomPlacement.Picture(kit.Scene, balloon, "Fukidashi_Picture", Nested.Rect(tip, Balloon), kit.Ctx.Mascot(MascotArt.Fukidashi), BalloonOrder);
+        var balloon = RoomPlacement.Place(kit.Scene, figure, MascotBalloon.Picture, Nested.Rect(figureRect, tip));
+        RoomPlacement.Picture(kit.Scene, balloon, "Fukidashi_Picture", Nested.Rect(tip, Balloon), kit.Ctx.Mascot(MascotBalloon.Picture), BalloonOrder);
         var inside = RoomPlacement.Picture(kit.Scene, balloon, "Fukidashi_Utigawa", Nested.Rect(tip, MascotBalloon.Inside(Balloon, Content)), kit.Ctx.Picture("ItemIcon", BalloonIcon), BalloonOrder + 1);
         balloon.AddComponent(new Animator(MascotBalloon.PopUp()));
         return (balloon, inside);

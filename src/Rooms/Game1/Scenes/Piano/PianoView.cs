@@ -6,6 +6,7 @@ using RoomEscape.Rooms.Game1.Layout;
 namespace RoomEscape.Rooms.Game1.Scenes.Piano;
 
 using PianoPuzzle = RoomEscape.Game.Puzzles.Piano;
+using RoomEscape.Rooms.Shell.Scenes;
 
 /// <summary>
 /// The piano close-up: the puzzle "Piano" with its ten white keys (steps 0–9), the seven black keys (10 + the white

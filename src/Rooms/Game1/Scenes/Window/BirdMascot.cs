@@ -5,6 +5,8 @@ using RoomEscape.Game.Audio;
 using RoomEscape.Game.Mascot;
 using RoomEscape.Rooms.Game1.Layout;
 using CharacterType = RoomEscape.Game.Mascot.MascotCharacterManager.CharacterType;
+using RoomEscape.Rooms.Shell.Layout;
+using RoomEscape.Rooms.Shell.Scenes;
 
 namespace RoomEscape.Rooms.Game1.Scenes.Window;
 
@@ -56,12 +58,12 @@ public static class BirdMascot
         // The balloon is a child of the bird, placed by its own rect in the garden's pixels.
         var balloon = kit.Scene.Create("Fukidashi", obj);
         balloon.LocalPosition = Nested.Offset(Balloon, rect);
-        balloon.AddComponent(new SpriteRenderer(kit.Ctx.Mascot(MascotArt.Fukidashi), BalloonOrder) { Size = RoomPlacement.Size(Balloon) });
+        balloon.AddComponent(new SpriteRenderer(kit.Ctx.Mascot(MascotBalloon.Picture), BalloonOrder) { Size = RoomPlacement.Size(Balloon) });
 
         // Its pop-up peaks a little later than a wall figure's and without easing into the settle.
         var balloonAnimator = balloon.AddComponent(new Animator(MascotBalloon.PopUp(0.7, Ease.Linear)));
 
-        var content = MascotArt.FukidashiContent;
+        var content = MascotBalloon.PictureContent;
         var inside = kit.Scene.Create("Utigawa", balloon);
         inside.LocalPosition = new Vector3(
             (content.CenterX - Balloon.Width / 2) / Sprite.DefaultPixelsPerUnit,

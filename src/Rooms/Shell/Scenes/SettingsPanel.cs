@@ -1,0 +1,62 @@
+using System.Numerics;
+using RoomEscape.Engine.Platform;
+using RoomEscape.Engine.Scene;
+using RoomEscape.Engine.Ui;
+using RoomEscape.Game.Audio;
+using RoomEscape.Rooms.Shell.Layout;
+
+namespace RoomEscape.Rooms.Shell.Scenes;
+
+/// <summary>The settings panel: music and effects sliders (−80 to 0 dB, the minimum is silence) with mute buttons and their marks, a keys legend, an About line with the game's name and version, and the close button.</summary>
+public static class SettingsPanel
+{
+    /// <summary>The keys a desktop player can use, shown under the sliders.</summary>
+    public const string KeysLegend = "Left / Right: turn\nEsc / Backspace: back or close\n1–8: choose an item    H: hints\nF11 or Alt+Enter: full screen";
+
+    public static void Build(BuildContext ctx, AudioManager audio)
+    {
+        var canvas = ctx.Canvas("Canvas_Setting", SortOrders.Panels);
+        var panel = ctx.ScreenRoot(canvas, "SettingPanel");
+        var s = UiLayout.SettingPanel;
+        var gm = ctx.Gm;
+        ctx.Backdrop(panel);
+        ctx.Image(panel, "Panel", s["SettingPanel"], ctx.Ui("SettingPanel"), raycast: true);
+        ctx.Button(panel, "Button_SettingClose", s["Button_SettingClose"], ctx.Ui("Button_Close"), gm.SystemSetting);
+
+        ctx.Button(panel, "Button_MuteBGM", s["Button_MuteBGM"], ctx.Ui("Button_MuteBGM"), () => audio.MuteSwitch("BGM"));
+        audio.bgmBlockMark = ctx.Image(panel, "MuteMark_BGM", s["MuteMark_BGM"], ctx.Ui("MuteMark"));
+        audio.bgmBlockMark.Enabled = false;
+        audio.bgmSlider = Slider(ctx, panel, "Slider_BGM", s["Slider_BGM"]);
+        audio.bgmSlider.OnValueChanged.Add(audio, (a, v) => a.SetBGM(v));
+
+        ctx.Button(panel, "Button_MuteSE", s["Button_MuteSE"], ctx.Ui("Button_MuteSE"), () => audio.MuteSwitch("SE"));
+        audio.seBlockMark = ctx.Image(panel, "MuteMark_SE", s["MuteMark_SE"], ctx.Ui("MuteMark"));
+        audio.seBlockMark.Enabled = false;
+        audio.seSlider = Slider(ctx, panel, "Slider_SE", s["Slider_SE"]);
+        audio.seSlider.OnValueChanged.Add(audio, (a, v) => a.SetSE(v));
+
+        ctx.Text(panel, "KeysLegend", s["KeysLegend"], KeysLegend, 42, alignment: TextAlignment.Top);
+        ctx.Text(panel, "AboutLine", s["AboutLine"], ProductInfo.NameAndVersion, 28, Palette.Walnut);
+        gm.settingPanel = panel;
+        panel.SetActive(false);
+    }
+
+    /// <summary>A slider from −80 to 0 (decibels) with a track, a fill cut to the value and a knob; the track and knob take presses and drags.</summary>
+    private static UiSlider Slider(BuildContext ctx, SceneObject panel, string name, PixelRect r)
+    {
+        // The pressable area is taller than the thin track, so a finger finds it.
+        var hit = new PixelRect(r.X - 20, r.CenterY - 50, r.Width + 40, 100);
+        var obj = ctx.Element(panel, name, hit);
+        obj.AddComponent(new UiImage { Color = Palette.Ink with { A = 0 }, RaycastTarget = true });
+        var track = ctx.Scene.Create("Track", obj);
+        track.AddComponent(UiRect.At(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(r.Width, r.Height)));
+        track.AddComponent(new UiImage(ctx.Ui("Slider_Track")) { RaycastTarget = false });
+        var fill = ctx.Scene.Create("Fill", track);
+        var fillRect = fill.AddComponent(new UiRect { AnchorMin = Vector2.Zero, AnchorMax = new Vector2(1, 1), SizeDelta = Vector2.Zero, Pivot = new Vector2(0, 0.5f) });
+        fill.AddComponent(new UiImage(ctx.Ui("Slider_Fill")) { RaycastTarget = false });
+        var knob = ctx.Scene.Create("Knob", track);
+        var knobRect = knob.AddComponent(new UiRect { AnchorMin = new Vector2(1, 0.5f), AnchorMax = new Vector2(1, 0.5f), SizeDelta = new Vector2(80, 80) });
+        knob.AddComponent(new UiImage(ctx.Ui("Slider_Knob")) { RaycastTarget = false });
+        return obj.AddComponent(new UiSlider { MinValue = -80, MaxValue = 0, FillRect = fillRect, HandleRect = knobRect });
+    }
+}

@@ -1,0 +1,25 @@
+using RoomEscape.Engine.Scene;
+using RoomEscape.Engine.Ui;
+using RoomEscape.Game.PlayerInput;
+using RoomEscape.Rooms.Shell.Layout;
+
+namespace RoomEscape.Rooms.Shell.Scenes;
+
+/// <summary>The title screen: the title picture with New Game, Continue (pressable only once a progress file exists), settings and how-to-play.</summary>
+public static class TitleScreen
+{
+    public static void Build(BuildContext ctx)
+    {
+        var canvas = ctx.Canvas("Canvas_Title", SortOrders.Title);
+        var screen = ctx.ScreenRoot(canvas, "TitleScreen");
+        var t = UiLayout.Title;
+        var gm = ctx.Gm;
+        gm.titleImage = ctx.Element(screen, "Title", t["Title"]).AddComponent(new UiImage { RaycastTarget = false });
+        gm.titleSprite = ctx.Ui("Title");
+
+        ctx.Button(screen, "Button_NewGame", t["Button_NewGame"], ctx.Ui("Button_Wide"), () => gm.GameStart("NewGame"), "New Game");
+        gm.continueButton = ctx.Button(screen, "Button_Continue", t["Button_Continue"], ctx.Ui("Button_Wide"), () => gm.GameStart("Continue"), "Continue", active: false);
+        ctx.Button(screen, "Button_Setting", t["Button_Setting"], ctx.Ui("Button_Setting"), gm.SystemSetting);
+        ctx.Button(screen, "Button_HowToPlay", t["Button_HowToPlay"], ctx.Ui("Button_HowToPlay"), gm.SousaSetumeiPanel);
+    }
+}
