@@ -1,7 +1,7 @@
 using RoomEscape.Engine.Platform;
 using RoomEscape.Engine.Ui;
 using RoomEscape.Room.Tests.Support;
-using RoomEscape.Rooms.Game1.Layout;
+using RoomEscape.Rooms.Shell.Layout;
 
 namespace RoomEscape.Room.Tests.Settings;
 
