@@ -353,8 +353,9 @@ public sealed class MascotCharacter : Component, IDeclaresProgress
     /// A hint character's pages wait for <see cref="hint_SaveCheckName"/>. A mascot that takes <see cref="useItemName"/>
     /// acts as its kind (a hint character as its next kind): tapped until <see cref="clearName"/> is recorded (and, for
     /// a hint character, once its pages' key is), it takes the item and records <see cref="clearName"/> (in the after
-    /// list too for an after change), the item's use and <see cref="getItemName"/> when set; only an item present
-    /// hands that item over. A mascot whose next kind is a hint character takes nothing.
+    /// list too for an after change), the item's use and, when set, <see cref="getItemName"/>, which every kind records
+    /// as obtained and held (an item present also hands it over in the bar at once). A mascot whose next kind is a
+    /// hint character takes nothing.
     /// </summary>
     public ProgressDeclaration DeclareProgress()
     {
@@ -366,16 +367,17 @@ public sealed class MascotCharacter : Component, IDeclaresProgress
         }
 
         var kind = type == CharacterType.Hint ? nextType : type;
-        var gift = kind == CharacterType.ItemPresent && !string.IsNullOrEmpty(getItemName) ? getItemName : null;
+        // Every kind records getItemName as obtained and held (only an item present also shows it in the bar at once).
+        var gift = string.IsNullOrEmpty(getItemName) ? null : getItemName;
         var records = new List<ProgressFact> { ProgressFact.Clear(clearName), ProgressFact.Used(useItemName) };
         if (kind == CharacterType.AfterChange)
         {
             records.Add(ProgressFact.After(clearName));
         }
 
-        if (!string.IsNullOrEmpty(getItemName))
+        if (gift != null)
         {
-            records.Add(ProgressFact.Got(getItemName));
+            records.Add(ProgressFact.Got(gift));
         }
 
         return new ProgressDeclaration

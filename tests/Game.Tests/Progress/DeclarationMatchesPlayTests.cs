@@ -1,10 +1,13 @@
 using RoomEscape.Game.Items;
+using RoomEscape.Game.Mascot;
 using RoomEscape.Game.Progress;
 using RoomEscape.Game.Puzzles;
 using RoomEscape.Game.Save;
+using RoomEscape.Game.Tests.Mascot;
 using RoomEscape.Game.Tests.Puzzles;
 using RoomEscape.Game.Tests.Puzzles.Support;
 using RoomEscape.Game.Tests.Support;
+using CharacterType = RoomEscape.Game.Mascot.MascotCharacterManager.CharacterType;
 
 namespace RoomEscape.Game.Tests.Progress;
 
@@ -73,10 +76,39 @@ public class DeclarationMatchesPlayTests
 
         play.Play(game, component);
 
-        var saved = game.SavedProgress();
-        var recorded = Facts(saved).Except(Facts(play.Start)).ToHashSet();
+        AssertMatches(declared, play.Start, game.SavedProgress());
+    }
+
+    [Theory]
+    [InlineData(CharacterType.ItemPresent)]
+    [InlineData(CharacterType.AfterChange)]
+    [InlineData(CharacterType.ItemTakeOnly)]
+    [InlineData(CharacterType.GimmickClear)]
+    public void A_mascot_taking_its_item_records_and_hands_over_what_its_declaration_says(CharacterType kind)
+    {
+        var start = new SaveManager.Player { itemGet = ["Seeds"], inventory = ["Seeds"] };
+        MascotCharacter bird = null!;
+        using var stage = new MascotStage(start, s =>
+        {
+            bird = s.Figure("Bird", kind, "BirdBath", use: "Seeds", get: "Gift");
+            s.Group("Bird", bird, s.Figure("Bird_Next", CharacterType.None, "Bird_Next"));
+        });
+        var declared = bird.DeclareProgress();
+        stage.ZoomIn();
+        stage.Select("Seeds");
+
+        bird.Button();
+        stage.Game.Settle();
+
+        AssertMatches(declared, start, stage.Game.SavedProgress());
+    }
+
+    // The facts recorded since the start are those the declared steps record; the inventory is the start's less what they take, plus what they give.
+    private static void AssertMatches(ProgressDeclaration declared, SaveManager.Player start, SaveManager.Player saved)
+    {
+        var recorded = Facts(saved).Except(Facts(start)).ToHashSet();
         Assert.Equal(declared.Records.ToHashSet(), recorded);
-        var inventory = play.Start.inventory.ToList();
+        var inventory = start.inventory.ToList();
         foreach (var step in declared.Steps)
         {
             step.Takes.ToList().ForEach(t => Assert.True(inventory.Remove(t), $"{step.Text} takes {t}, which was not held"));
