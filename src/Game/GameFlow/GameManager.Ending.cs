@@ -6,6 +6,9 @@ namespace RoomEscape.Game.GameFlow;
 /// <summary>The ending: record the finished game, the door, the fade to the end screen and the interstitial.</summary>
 public sealed partial class GameManager
 {
+    /// <summary>The key the ending records in the clear list, and Continue reads to know a finished game.</summary>
+    public const string GameClearKey = "GameClear";
+
     /// <summary>The wait from the start of the ending to the door sound, in milliseconds.</summary>
     public const double EscapeDoorDelayMs = 400;
 
@@ -27,7 +30,7 @@ public sealed partial class GameManager
     {
         Block(true, true);
         escape = true;
-        SaveMGR().Save_Clear("GameClear");
+        SaveMGR().Save_Clear(GameClearKey);
         var ads = Interstitials();
         ads.RequestInterstitial();
         await Wait(EscapeDoorDelayMs);

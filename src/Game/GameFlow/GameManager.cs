@@ -11,6 +11,7 @@ using RoomEscape.Game.Hints;
 using RoomEscape.Game.Items;
 using RoomEscape.Game.Mascot;
 using RoomEscape.Game.PlayerInput;
+using RoomEscape.Game.Progress;
 using RoomEscape.Game.ScreenFit;
 
 namespace RoomEscape.Game.GameFlow;
@@ -22,7 +23,7 @@ namespace RoomEscape.Game.GameFlow;
 /// pointer layers and the two panels here; picture loading, navigation, zooming, clears and the ending in the others.
 /// Every field is set in the scene unless its comment says otherwise.
 /// </summary>
-public sealed partial class GameManager : Component
+public sealed partial class GameManager : Component, IDeclaresProgress
 {
     /// <summary>The tag of the game manager's scene object.</summary>
     public const string TagName = "GameManager";
@@ -396,4 +397,14 @@ public sealed partial class GameManager : Component
             _ => false,
         };
     }
+
+    /// <summary>
+    /// Continue reads <see cref="GameClearKey"/> to know a finished game. The ending records it, but it runs when an
+    /// exit is shown: the exit (<see cref="GameClear"/>) declares that step.
+    /// </summary>
+    public ProgressDeclaration DeclareProgress() => new()
+    {
+        Who = nameof(GameManager),
+        Reads = [new ProgressNote(ProgressFact.Clear(GameClearKey), "GameManager (Continue of a finished game)")],
+    };
 }

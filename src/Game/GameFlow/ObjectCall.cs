@@ -2,6 +2,7 @@ using RoomEscape.Engine.Rendering;
 using RoomEscape.Engine.Scene;
 using RoomEscape.Game.Audio;
 using RoomEscape.Game.Items;
+using RoomEscape.Game.Progress;
 
 namespace RoomEscape.Game.GameFlow;
 
@@ -10,7 +11,7 @@ namespace RoomEscape.Game.GameFlow;
 /// is the name of <see cref="target"/>'s object (recorded: the object is opened); its after key is its own
 /// object's name (recorded: the view shows its "_After" picture). Bind <see cref="Action"/> to the object's tap.
 /// </summary>
-public sealed class ObjectCall : Component
+public sealed class ObjectCall : Component, IDeclaresProgress
 {
     /// <summary>How the open look behaves.</summary>
     public enum Type
@@ -186,4 +187,22 @@ public sealed class ObjectCall : Component
 
     private GameManager Gm() =>
         gm ?? throw new InvalidOperationException($"ObjectCall on '{SceneObject.Path}' is used before it was created: its object has not been active yet.");
+
+    /// <summary>The open look waits for <see cref="ClearKey"/>'s clear; the before and after sets wait for the object's own name in the after list.</summary>
+    public ProgressDeclaration DeclareProgress()
+    {
+        var at = ProgressDeclaration.PlaceToken;
+        var waits = new List<ProgressNote>();
+        if (open != null)
+        {
+            waits.Add(new ProgressNote(ProgressFact.Clear(ClearKey), $"open look of zoom object {at}"));
+        }
+
+        if (before != null || after != null)
+        {
+            waits.Add(new ProgressNote(ProgressFact.After(Name), $"after set of zoom object {at}"));
+        }
+
+        return new ProgressDeclaration { Who = $"zoom object {at}", Waits = waits };
+    }
 }

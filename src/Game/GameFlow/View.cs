@@ -1,5 +1,6 @@
 using RoomEscape.Engine.Rendering;
 using RoomEscape.Engine.Scene;
+using RoomEscape.Game.Progress;
 
 namespace RoomEscape.Game.GameFlow;
 
@@ -8,7 +9,7 @@ namespace RoomEscape.Game.GameFlow;
 /// its object's name after the first "_" (the whole name when there is none). The sprite renderer on the same
 /// object starts disabled in the scene; creation only ever shows it.
 /// </summary>
-public sealed class View : Component
+public sealed class View : Component, IDeclaresProgress
 {
     /// <summary>Which progress shows the picture when the view is created.</summary>
     public enum Type
@@ -90,4 +91,21 @@ public sealed class View : Component
     private SpriteRenderer Renderer() =>
         spriteRenderer ??= SceneObject.GetComponent<SpriteRenderer>()
             ?? throw new InvalidOperationException($"View on '{SceneObject.Path}' has no SpriteRenderer on its object.");
+
+    /// <summary>What shows the picture at creation, by <see cref="type"/>: OutItem waits for its key's use, GetItem for <see cref="sub_SearchSaveName"/>'s clear, GameClear for its key's clear.</summary>
+    public ProgressDeclaration DeclareProgress()
+    {
+        ProgressFact? wait = type switch
+        {
+            Type.GetItem => ProgressFact.Clear(sub_SearchSaveName),
+            Type.GameClear => ProgressFact.Clear(Key),
+            Type.OutItem => ProgressFact.Used(Key),
+            _ => null,
+        };
+        return new ProgressDeclaration
+        {
+            Who = $"picture {ProgressDeclaration.PlaceToken} (View {type})",
+            Waits = wait is { } fact ? [new ProgressNote(fact)] : [],
+        };
+    }
 }

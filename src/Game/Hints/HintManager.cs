@@ -5,6 +5,7 @@ using RoomEscape.Game.Ads;
 using RoomEscape.Game.Audio;
 using RoomEscape.Game.GameFlow;
 using RoomEscape.Game.PlayerInput;
+using RoomEscape.Game.Progress;
 
 namespace RoomEscape.Game.Hints;
 
@@ -19,7 +20,7 @@ namespace RoomEscape.Game.Hints;
 /// markers. Every picture loaded here is given back when the current hint changes; <see cref="toumei"/> never is.
 /// Main thread only; no per-frame work.
 /// </summary>
-public sealed class HintManager : Component
+public sealed class HintManager : Component, IDeclaresProgress
 {
     /// <summary>The mode names that <see cref="Select"/> and <see cref="selectMode"/> use.</summary>
     public const string Hint1 = "Hint1";
@@ -517,4 +518,11 @@ public sealed class HintManager : Component
     private static bool Has(string? value) => !string.IsNullOrEmpty(value);
 
     private static bool HasAnswer(HintData data) => Has(data.answer) || Has(data.answerText);
+
+    /// <summary>Each hint waits for its key in the clear list (the first one not recorded is the current hint).</summary>
+    public ProgressDeclaration DeclareProgress() => new()
+    {
+        Who = "hint list entry",
+        Waits = [.. datas.Select(d => new ProgressNote(ProgressFact.Clear(d.name)))],
+    };
 }

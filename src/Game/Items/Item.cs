@@ -48,6 +48,12 @@ public class Item : Component
     /// <summary>The inventory icon's name when it differs from the item's name; empty otherwise.</summary>
     public string InvName() => inventoryName;
 
+    /// <summary>The item name as the object's name gives it, before creation too: the name without its prefix, or empty when it is too short.</summary>
+    public string SceneItemName() => Name.Length > PrefixLength ? Name[PrefixLength..] : string.Empty;
+
+    /// <summary>The inventory icon's name as the scene gives it: <see cref="inventoryName"/>, or <see cref="SceneItemName"/> when that is empty.</summary>
+    public string SceneInventoryName() => string.IsNullOrEmpty(inventoryName) ? SceneItemName() : inventoryName;
+
     /// <summary>Picks the item up; an <see cref="Item"/> itself does nothing.</summary>
     public virtual void Get()
     {

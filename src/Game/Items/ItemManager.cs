@@ -3,6 +3,7 @@ using RoomEscape.Engine.Scene;
 using RoomEscape.Engine.Ui;
 using RoomEscape.Game.Audio;
 using RoomEscape.Game.GameFlow;
+using RoomEscape.Game.Progress;
 
 namespace RoomEscape.Game.Items;
 
@@ -13,7 +14,7 @@ namespace RoomEscape.Game.Items;
 /// and never move; a slot counts as taken from the moment a pick-up chooses it, before its icon has arrived.
 /// Records combinations itself; pick-ups and uses are recorded by the components that start them.
 /// </summary>
-public sealed class ItemManager : Component
+public sealed class ItemManager : Component, IDeclaresProgress
 {
     /// <summary>One combination recipe: <see cref="item_1"/> and <see cref="item_2"/>, in either order, make <see cref="newItem"/>.</summary>
     public sealed record ItemMatchingList
@@ -345,4 +346,29 @@ public sealed class ItemManager : Component
 
     private GameManager Gm() =>
         gm ?? throw new InvalidOperationException($"ItemManager on '{SceneObject.Path}' has no game manager: GameManager hands itself over at its creation (GameManger_Set).");
+
+    /// <summary>
+    /// Each recipe, once its result is not yet obtained, takes both ingredients and hands over the result, recording
+    /// both uses, the result's pick-up and its clear.
+    /// </summary>
+    public ProgressDeclaration DeclareProgress() => new()
+    {
+        Who = "item manager",
+        Wants = [.. itemMatching.SelectMany(r => new[] { new ItemClaim(r.item_1, RecipeWho(r)), new ItemClaim(r.item_2, RecipeWho(r)) })],
+        Gives = [.. itemMatching.Select(r => new ItemClaim(r.newItem, RecipeWho(r)))],
+        Steps =
+        [
+            .. itemMatching.Select(r => new ProgressStep
+            {
+                Kind = StepKind.Combine,
+                Text = $"combine {r.item_1} and {r.item_2} into {r.newItem}",
+                Until = [ProgressFact.Got(r.newItem)],
+                Takes = [r.item_1, r.item_2],
+                Gives = [r.newItem],
+                Records = [ProgressFact.Used(r.item_1), ProgressFact.Used(r.item_2), ProgressFact.Got(r.newItem), ProgressFact.Clear(r.newItem)],
+            }),
+        ],
+    };
+
+    private static string RecipeWho(ItemMatchingList recipe) => $"recipe {recipe.item_1} + {recipe.item_2}";
 }

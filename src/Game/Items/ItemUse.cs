@@ -1,3 +1,5 @@
+using RoomEscape.Game.Progress;
+
 namespace RoomEscape.Game.Items;
 
 /// <summary>
@@ -6,7 +8,7 @@ namespace RoomEscape.Game.Items;
 /// pictures. A use recorded before shows the used look from creation on. Nothing is recorded here: the caller
 /// records the use with <see cref="Item.ItemName"/> as the key.
 /// </summary>
-public sealed class ItemUse : Item
+public sealed class ItemUse : Item, IDeclaresProgress
 {
     /// <summary>Creation: the item name, then <see cref="ItemUse_Check"/>.</summary>
     protected override void OnCreate()
@@ -43,4 +45,16 @@ public sealed class ItemUse : Item
 
         return true;
     }
+
+    /// <summary>The object's name must start with this, followed by the item name.</summary>
+    public const string NamePrefix = "Use_";
+
+    /// <summary>An item-use place wants its icon and records nothing itself: the item-use gimmick that holds it spends the item there and records the use.</summary>
+    public ProgressDeclaration DeclareProgress() => new()
+    {
+        Who = $"item-use place {ProgressDeclaration.PlaceToken}",
+        Naming = new NameRule(NamePrefix, "item", SceneItemName()),
+        Wants = [new ItemClaim(SceneInventoryName())],
+        PlaceFor = SceneInventoryName(),
+    };
 }

@@ -4,6 +4,7 @@ using RoomEscape.Engine.Scene;
 using RoomEscape.Game.Audio;
 using RoomEscape.Game.GameFlow;
 using RoomEscape.Game.Items;
+using RoomEscape.Game.Progress;
 using CharacterType = RoomEscape.Game.Mascot.MascotCharacterManager.CharacterType;
 
 namespace RoomEscape.Game.Mascot;
@@ -18,7 +19,7 @@ namespace RoomEscape.Game.Mascot;
 /// scene starts every figure inactive; the manager decides who is on stage. A copy inside a camera-memo photo (an
 /// ancestor named "...(Clone)") does nothing at all. The figure's button binds <see cref="Button"/>.
 /// </summary>
-public sealed class MascotCharacter : Component
+public sealed class MascotCharacter : Component, IDeclaresProgress
 {
     /// <summary>The state played on the balloon's animator when it opens.</summary>
     public const string FukidashiState = "Fukidashi";
@@ -347,4 +348,63 @@ public sealed class MascotCharacter : Component
     }
 
     private GameManager Gm() => gm ??= GameManager.FindByTag(Scene, this);
+
+    /// <summary>
+    /// A hint character's pages wait for <see cref="hint_SaveCheckName"/>. A mascot that takes <see cref="useItemName"/>
+    /// acts as its kind (a hint character as its next kind): tapped until <see cref="clearName"/> is recorded (and, for
+    /// a hint character, once its pages' key is), it takes the item and records <see cref="clearName"/> (in the after
+    /// list too for an after change), the item's use and, when set, <see cref="getItemName"/>, which every kind records
+    /// as obtained and held (an item present also hands it over in the bar at once). A mascot whose next kind is a
+    /// hint character takes nothing.
+    /// </summary>
+    public ProgressDeclaration DeclareProgress()
+    {
+        var at = ProgressDeclaration.PlaceToken;
+        var waits = type == CharacterType.Hint ? [new ProgressNote(ProgressFact.Clear(hint_SaveCheckName), $"hint pages of mascot {at} (hint_SaveCheckName)")] : Array.Empty<ProgressNote>();
+        if (string.IsNullOrEmpty(useItemName))
+        {
+            return new ProgressDeclaration { Who = $"mascot {at}", Waits = waits };
+        }
+
+        var kind = type == CharacterType.Hint ? nextType : type;
+        // Every kind records getItemName as obtained and held (only an item present also shows it in the bar at once).
+        var gift = string.IsNullOrEmpty(getItemName) ? null : getItemName;
+        var records = new List<ProgressFact> { ProgressFact.Clear(clearName), ProgressFact.Used(useItemName) };
+        if (kind == CharacterType.AfterChange)
+        {
+            records.Add(ProgressFact.After(clearName));
+        }
+
+        if (gift != null)
+        {
+            records.Add(ProgressFact.Got(gift));
+        }
+
+        return new ProgressDeclaration
+        {
+            Who = $"mascot {at}",
+            Puzzle = new PuzzleClear(clearName, kind == CharacterType.AfterChange ? ClearKind.After : ClearKind.Record, $"mascot {kind}"),
+            Waits = waits,
+            Wants = [new ItemClaim(useItemName)],
+            Gives = gift == null ? [] : [new ItemClaim(gift)],
+            Steps = kind == CharacterType.Hint
+                ? []
+                :
+                [
+                    new ProgressStep
+                    {
+                        Kind = StepKind.Use,
+                        Rank = 3,
+                        Text = $"give {useItemName} to mascot {clearName} at {at}{(gift == null ? string.Empty : $" for {gift}")}",
+                        Target = SceneObject,
+                        Reach = TargetReach.Tapped,
+                        Needs = type == CharacterType.Hint ? [ProgressFact.Clear(hint_SaveCheckName)] : [],
+                        Until = [ProgressFact.Clear(clearName)],
+                        Takes = [useItemName],
+                        Gives = gift == null ? [] : [gift],
+                        Records = records,
+                    },
+                ],
+        };
+    }
 }

@@ -2,6 +2,7 @@ using RoomEscape.Engine.Rendering;
 using RoomEscape.Engine.Scene;
 using RoomEscape.Game.Audio;
 using RoomEscape.Game.GameFlow;
+using RoomEscape.Game.Progress;
 
 namespace RoomEscape.Game.Mascot;
 
@@ -13,7 +14,7 @@ namespace RoomEscape.Game.Mascot;
 /// search goes through the groups in order, logs "キャラクター検索ヒットなし" for each group without the name and
 /// stops at the first group that has it.
 /// </summary>
-public sealed class MascotCharacterManager : Component
+public sealed class MascotCharacterManager : Component, IDeclaresProgress
 {
     /// <summary>The kinds of character: what taking the wanted item leads to, and what the balloon shows.</summary>
     public enum CharacterType
@@ -185,4 +186,11 @@ public sealed class MascotCharacterManager : Component
     }
 
     private GameManager Gm() => gm ??= GameManager.FindByTag(Scene, this);
+
+    /// <summary>Each group reads its members' clear names to know whose turn it is.</summary>
+    public ProgressDeclaration DeclareProgress() => new()
+    {
+        Who = "mascot character manager",
+        Reads = [.. mascotCharacterGroups.SelectMany(g => g.mascotCharacters.Select(m => new ProgressNote(ProgressFact.Clear(m.clearName), $"mascot group \"{g.groupName}\"")))],
+    };
 }

@@ -2,6 +2,7 @@ using RoomEscape.Engine.Rendering;
 using RoomEscape.Engine.Scene;
 using RoomEscape.Game.Audio;
 using RoomEscape.Game.GameFlow;
+using RoomEscape.Game.Progress;
 
 namespace RoomEscape.Game.Puzzles;
 
@@ -14,7 +15,7 @@ namespace RoomEscape.Game.Puzzles;
 /// Nothing of the rows is saved: a solved gimmick's view is rebuilt from the recorded key by its zoom object.
 /// Buttons bind <see cref="Button"/> and <see cref="Button_Separate"/> with their index.
 /// </summary>
-public sealed class ButtonGimmick : Component
+public sealed class ButtonGimmick : Component, IDeclaresProgress
 {
     /// <summary>How a row shows its values. Number and Alphabet behave as Sprite; only their pictures differ.</summary>
     public enum Type
@@ -235,4 +236,12 @@ public sealed class ButtonGimmick : Component
 
     private GameManager Gm() =>
         gm ?? throw new InvalidOperationException($"ButtonGimmick on '{SceneObject.Path}' was pressed before it was created.");
+
+    /// <summary>A solve records the object's name by <see cref="clearType"/>: a back clear in the clear list, an after change in the after and clear lists; clear type None records nothing.</summary>
+    public ProgressDeclaration DeclareProgress() => ProgressDeclaration.ForPuzzle(SceneObject, new PuzzleClear(Name, clearType switch
+    {
+        ClearType.BackClear => ClearKind.Back,
+        ClearType.AfterChange => ClearKind.After,
+        _ => ClearKind.None,
+    }, $"ButtonGimmick {type}"), rank: 0);
 }

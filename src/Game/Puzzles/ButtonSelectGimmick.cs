@@ -3,6 +3,7 @@ using RoomEscape.Engine.Scene;
 using RoomEscape.Game.Audio;
 using RoomEscape.Game.GameFlow;
 using RoomEscape.Game.PlayerInput;
+using RoomEscape.Game.Progress;
 
 namespace RoomEscape.Game.Puzzles;
 
@@ -16,7 +17,7 @@ namespace RoomEscape.Game.Puzzles;
 /// press. Nothing of the row is saved. Buttons bind <see cref="Button"/> with their index; the reset button binds
 /// <see cref="ResetButton"/>.
 /// </summary>
-public sealed class ButtonSelectGimmick : Component
+public sealed class ButtonSelectGimmick : Component, IDeclaresProgress
 {
     /// <summary>How a point shows a press.</summary>
     public enum Type
@@ -174,4 +175,12 @@ public sealed class ButtonSelectGimmick : Component
 
     private GameManager Gm() =>
         gm ?? throw new InvalidOperationException($"ButtonSelectGimmick on '{SceneObject.Path}' was pressed before it was created.");
+
+    /// <summary>A solve records the object's name: kind OneColor and a back clear in the clear list, an after change in the after and clear lists; otherwise nothing.</summary>
+    public ProgressDeclaration DeclareProgress() => ProgressDeclaration.ForPuzzle(SceneObject, new PuzzleClear(Name, type == Type.OneColor ? ClearKind.Back : clearType switch
+    {
+        ClearType.BackClear => ClearKind.Back,
+        ClearType.AfterChange_Clear => ClearKind.After,
+        _ => ClearKind.None,
+    }, $"ButtonSelectGimmick {type}"), rank: 1);
 }

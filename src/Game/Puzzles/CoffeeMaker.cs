@@ -2,6 +2,7 @@ using RoomEscape.Engine.Rendering;
 using RoomEscape.Engine.Scene;
 using RoomEscape.Game.Audio;
 using RoomEscape.Game.GameFlow;
+using RoomEscape.Game.Progress;
 
 namespace RoomEscape.Game.Puzzles;
 
@@ -12,7 +13,7 @@ namespace RoomEscape.Game.Puzzles;
 /// is recorded, no new cup is set and the switch and cap do nothing, so the coffee is recorded once. Only the capped
 /// state is recorded; the maker reads no saved state on creation.
 /// </summary>
-public sealed class CoffeeMaker : Component
+public sealed class CoffeeMaker : Component, IDeclaresProgress
 {
     /// <summary>The pictures, as indices into <see cref="spriteRenderers"/>.</summary>
     public enum Type
@@ -136,4 +137,25 @@ public sealed class CoffeeMaker : Component
 
     private GameManager Gm() =>
         gm ?? throw new InvalidOperationException($"CoffeeMaker on '{SceneObject.Path}' was used before it was created.");
+
+    /// <summary>Making the drink hands over <see cref="getItemName"/> once, recording it in the clear and item-get lists.</summary>
+    public ProgressDeclaration DeclareProgress() => new()
+    {
+        Who = $"coffee maker {ProgressDeclaration.PlaceToken}",
+        Puzzle = new PuzzleClear(getItemName, ClearKind.Record, nameof(CoffeeMaker)),
+        Gives = [new ItemClaim(getItemName)],
+        Steps =
+        [
+            new ProgressStep
+            {
+                Kind = StepKind.Pickup,
+                Rank = 3,
+                Text = $"make and take {getItemName} at {ProgressDeclaration.PlaceToken}",
+                Target = SceneObject,
+                Until = [ProgressFact.Got(getItemName)],
+                Gives = [getItemName],
+                Records = [ProgressFact.Clear(getItemName), ProgressFact.Got(getItemName)],
+            },
+        ],
+    };
 }

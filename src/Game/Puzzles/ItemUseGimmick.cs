@@ -3,6 +3,7 @@ using RoomEscape.Engine.Scene;
 using RoomEscape.Game.Audio;
 using RoomEscape.Game.GameFlow;
 using RoomEscape.Game.Items;
+using RoomEscape.Game.Progress;
 
 namespace RoomEscape.Game.Puzzles;
 
@@ -15,7 +16,7 @@ namespace RoomEscape.Game.Puzzles;
 /// must call <see cref="AnimationEnd"/>. The start step restores from saved progress: filled slots are counted, a
 /// finished animation is replaced by its end pose (<see cref="After"/>). Slots bind <see cref="Button"/> with their index.
 /// </summary>
-public class ItemUseGimmick : Component
+public class ItemUseGimmick : Component, IDeclaresProgress
 {
     /// <summary>How the object takes its items.</summary>
     public enum Type
@@ -218,5 +219,85 @@ public class ItemUseGimmick : Component
         }
 
         animator!.Play(SceneObject.Name, 0, 0);
+    }
+
+    /// <summary>
+    /// Every finished gimmick records its object's name in the clear list (and the after list for an after change).
+    /// Kind Animation: one use of the first slot's item, tapped there until the gimmick is recorded, records the
+    /// clear and the slot's use and, with an after change, hands over <see cref="getItemName"/>. Kind None: one use
+    /// for each slot (its use recorded), then the gimmick completes by itself once every slot's use is recorded.
+    /// </summary>
+    public ProgressDeclaration DeclareProgress()
+    {
+        var clear = clearType switch
+        {
+            ClearType.BackClear => ClearKind.Back,
+            ClearType.AfterChange => ClearKind.After,
+            _ => ClearKind.Record,
+        };
+        var puzzle = new PuzzleClear(Name, clear, $"{GetType().Name} {type}");
+        var gift = type == Type.Animation && clearType == ClearType.AfterChange && !string.IsNullOrEmpty(getItemName) ? getItemName : null;
+        var slots = items.OfType<ItemUse>().ToList();
+        var steps = new List<ProgressStep>();
+        if (type == Type.Animation)
+        {
+            if (slots.Count > 0)
+            {
+                var slot = slots[0];
+                steps.Add(new ProgressStep
+                {
+                    Kind = StepKind.Use,
+                    Text = $"use {slot.SceneInventoryName()} at {ProgressDeclaration.PlaceToken} ({puzzle.Kind} {Name})",
+                    Target = slot.SceneObject,
+                    Reach = TargetReach.Tapped,
+                    Until = [ProgressFact.Clear(Name)],
+                    Takes = [slot.SceneInventoryName()],
+                    Gives = gift == null ? [] : [gift],
+                    Records = [.. puzzle.Records(), ProgressFact.Used(slot.SceneItemName())],
+                });
+            }
+        }
+        else
+        {
+            foreach (var slot in slots)
+            {
+                var used = ProgressFact.Used(slot.SceneItemName());
+                steps.Add(new ProgressStep
+                {
+                    Kind = StepKind.Use,
+                    Text = $"use {slot.SceneInventoryName()} at {ProgressDeclaration.PlaceToken}",
+                    Target = slot.SceneObject,
+                    Reach = TargetReach.Tapped,
+                    Until = [used],
+                    Takes = [slot.SceneInventoryName()],
+                    Records = [used],
+                });
+            }
+
+            if (slots.Count > 0)
+            {
+                var words = clear switch
+                {
+                    ClearKind.Back => "back clear",
+                    ClearKind.After => "after change",
+                    _ => "recorded",
+                };
+                steps.Add(new ProgressStep
+                {
+                    Kind = StepKind.Automatic,
+                    Text = $"{Name} is complete ({puzzle.Kind}, {words})",
+                    Needs = [.. slots.Select(s => ProgressFact.Used(s.SceneItemName()))],
+                    Records = [.. puzzle.Records()],
+                });
+            }
+        }
+
+        return new ProgressDeclaration
+        {
+            Who = $"{GetType().Name} {ProgressDeclaration.PlaceToken}",
+            Puzzle = puzzle,
+            Steps = steps,
+            Gives = gift == null ? [] : [new ItemClaim(gift)],
+        };
     }
 }

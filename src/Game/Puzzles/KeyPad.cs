@@ -2,6 +2,7 @@ using RoomEscape.Engine.Rendering;
 using RoomEscape.Engine.Scene;
 using RoomEscape.Game.Audio;
 using RoomEscape.Game.GameFlow;
+using RoomEscape.Game.Progress;
 
 namespace RoomEscape.Game.Puzzles;
 
@@ -14,7 +15,7 @@ namespace RoomEscape.Game.Puzzles;
 /// a wrong code empties the row and shows the error picture, without sound. Every slot of <see cref="select"/> must
 /// hold -1 when the keypad is created.
 /// </summary>
-public class KeyPad : Component
+public class KeyPad : Component, IDeclaresProgress
 {
     /// <summary>The message pictures, by index into <see cref="messageSprites"/>.</summary>
     public enum Message
@@ -180,4 +181,7 @@ public class KeyPad : Component
             display.Enabled = true;
         }
     }
+
+    /// <summary>The right code records the object's name in the clear list and leaves the view with a back clear.</summary>
+    public virtual ProgressDeclaration DeclareProgress() => ProgressDeclaration.ForPuzzle(SceneObject, new PuzzleClear(SceneObject.Name, ClearKind.Back, nameof(KeyPad)), rank: 2);
 }

@@ -3,6 +3,7 @@ using RoomEscape.Engine.Rendering;
 using RoomEscape.Game.Audio;
 using RoomEscape.Game.GameFlow;
 using RoomEscape.Game.Items;
+using RoomEscape.Game.Progress;
 
 namespace RoomEscape.Game.Puzzles;
 
@@ -237,4 +238,57 @@ public sealed class PasscodeReader : KeyPad
 
     private ItemManager ItemMgr(GameManager gameManager) =>
         gameManager.ItemMGR() ?? throw new InvalidOperationException($"PasscodeReader on '{SceneObject.Path}': the GameManager has no itemManager; set it in the scene.");
+
+    /// <summary>
+    /// Three steps at the reader, in order: the card <see cref="useItem"/> goes in (its use recorded); the right code
+    /// records the object's name in the clear list (no back clear); the new card <see cref="getItem"/> is taken out
+    /// (recorded in the item-get list). Taking the old card back out before the code is right is not followed.
+    /// </summary>
+    public override ProgressDeclaration DeclareProgress()
+    {
+        var key = SceneObject.Name;
+        var puzzle = new PuzzleClear(key, ClearKind.Record, nameof(PasscodeReader));
+        var at = ProgressDeclaration.PlaceToken;
+        return new ProgressDeclaration
+        {
+            Who = $"reader {at}",
+            Puzzle = puzzle,
+            Wants = [new ItemClaim(useItem)],
+            Gives = [new ItemClaim(getItem, $"reader {at} (new card)")],
+            Steps =
+            [
+                new ProgressStep
+                {
+                    Kind = StepKind.Use,
+                    Rank = 1,
+                    Text = $"insert {useItem} into the reader at {at}",
+                    Target = SceneObject,
+                    Until = [ProgressFact.Used(useItem), ProgressFact.Clear(key)],
+                    Takes = [useItem],
+                    Records = [ProgressFact.Used(useItem)],
+                },
+                new ProgressStep
+                {
+                    Kind = StepKind.Solve,
+                    Rank = 4,
+                    Text = $"type the code into the reader {key} at {at}",
+                    Target = SceneObject,
+                    Needs = [ProgressFact.Used(useItem)],
+                    Until = [ProgressFact.Clear(key)],
+                    Records = puzzle.Records(),
+                },
+                new ProgressStep
+                {
+                    Kind = StepKind.Pickup,
+                    Rank = 1,
+                    Text = $"take {getItem} from the reader at {at}",
+                    Target = SceneObject,
+                    Needs = [ProgressFact.Clear(key)],
+                    Until = [ProgressFact.Got(getItem)],
+                    Gives = [getItem],
+                    Records = [ProgressFact.Got(getItem)],
+                },
+            ],
+        };
+    }
 }

@@ -3,6 +3,7 @@ using RoomEscape.Engine.Rendering;
 using RoomEscape.Engine.Scene;
 using RoomEscape.Game.Audio;
 using RoomEscape.Game.GameFlow;
+using RoomEscape.Game.Progress;
 
 namespace RoomEscape.Game.Puzzles;
 
@@ -14,7 +15,7 @@ namespace RoomEscape.Game.Puzzles;
 /// staff is saved, and the piano plays no sound of its own for a key. Keys bind <see cref="Touch"/> with their key
 /// number, the back key <see cref="Delete"/>, the clear key <see cref="Reset"/>.
 /// </summary>
-public sealed class Piano : Component
+public sealed class Piano : Component, IDeclaresProgress
 {
     /// <summary>The two note pictures, as indices into <see cref="sprites"/>.</summary>
 #pragma warning disable CS8981 // The game's own name for the note kinds, lower case as it stands.
@@ -148,4 +149,7 @@ public sealed class Piano : Component
 
     private GameManager Gm() =>
         gm ?? throw new InvalidOperationException($"Piano on '{SceneObject.Path}' was pressed before it was created.");
+
+    /// <summary>The right tune records the object's name in the clear list and leaves the view with a back clear.</summary>
+    public ProgressDeclaration DeclareProgress() => ProgressDeclaration.ForPuzzle(SceneObject, new PuzzleClear(Name, ClearKind.Back, nameof(Piano)), rank: 3);
 }

@@ -2,6 +2,7 @@ using RoomEscape.Engine.Animation;
 using RoomEscape.Engine.Scene;
 using RoomEscape.Game.Audio;
 using RoomEscape.Game.GameFlow;
+using RoomEscape.Game.Progress;
 
 namespace RoomEscape.Game.Puzzles;
 
@@ -14,7 +15,7 @@ namespace RoomEscape.Game.Puzzles;
 /// key recorded) on the right pan at the end pose of "Tenbin_R" with input free, otherwise on the left pan,
 /// replaying "Tenbin_L" under the input block. The pans bind <see cref="AnimationPlay"/> with "L" or "R".
 /// </summary>
-public sealed class Tenbin : Component
+public sealed class Tenbin : Component, IDeclaresProgress
 {
     /// <summary>The state played when the weight goes on the left pan.</summary>
     public const string LeftState = "Tenbin_L";
@@ -164,4 +165,33 @@ public sealed class Tenbin : Component
 
     private GameManager Gm() =>
         gm ?? throw new InvalidOperationException($"Tenbin on '{SceneObject.Path}' was tapped before it was created.");
+
+    /// <summary>
+    /// Putting <see cref="useItemName"/> on the right pan, until the after look is recorded, records the object's name
+    /// in the clear and after lists and the weight's use. Taking the weight back off the left pan (its pick-up
+    /// recorded again) undoes nothing the room needs and is not followed.
+    /// </summary>
+    public ProgressDeclaration DeclareProgress()
+    {
+        var puzzle = new PuzzleClear(Name, ClearKind.After, nameof(Tenbin));
+        return new ProgressDeclaration
+        {
+            Who = $"balance {ProgressDeclaration.PlaceToken}",
+            Puzzle = puzzle,
+            Wants = [new ItemClaim(useItemName)],
+            Steps =
+            [
+                new ProgressStep
+                {
+                    Kind = StepKind.Use,
+                    Rank = 2,
+                    Text = $"put {useItemName} on the right pan of {Name} at {ProgressDeclaration.PlaceToken}",
+                    Target = SceneObject,
+                    Until = [ProgressFact.After(Name)],
+                    Takes = [useItemName],
+                    Records = [.. puzzle.Records(), ProgressFact.Used(useItemName)],
+                },
+            ],
+        };
+    }
 }

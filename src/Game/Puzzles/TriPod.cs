@@ -2,6 +2,7 @@ using RoomEscape.Engine.Rendering;
 using RoomEscape.Engine.Scene;
 using RoomEscape.Game.Audio;
 using RoomEscape.Game.GameFlow;
+using RoomEscape.Game.Progress;
 
 namespace RoomEscape.Game.Puzzles;
 
@@ -11,7 +12,7 @@ namespace RoomEscape.Game.Puzzles;
 /// 500 ms) under the input block, and then, once "BirdBath" is recorded, hands out the photo a single time when a
 /// slot is free. The shutter button binds <see cref="Shutter"/>.
 /// </summary>
-public sealed class TriPod : Component
+public sealed class TriPod : Component, IDeclaresProgress
 {
     /// <summary>The viewfinder pictures, as indices into <see cref="sprites"/>.</summary>
     public enum SpriteName
@@ -83,4 +84,26 @@ public sealed class TriPod : Component
 
     private GameManager Gm() =>
         gm ?? throw new InvalidOperationException($"TriPod on '{SceneObject.Path}' was used before it was created.");
+
+    /// <summary>The viewfinder waits for "BirdBath"; once it is recorded, the shutter hands over <see cref="getItemName"/> once (recorded in the item-get list).</summary>
+    public ProgressDeclaration DeclareProgress() => new()
+    {
+        Who = $"tripod {ProgressDeclaration.PlaceToken}",
+        Waits = [new ProgressNote(ProgressFact.Clear(BirdBathKey))],
+        Gives = [new ItemClaim(getItemName)],
+        Steps =
+        [
+            new ProgressStep
+            {
+                Kind = StepKind.Pickup,
+                Rank = 2,
+                Text = $"press the tripod's shutter for {getItemName} at {ProgressDeclaration.PlaceToken}",
+                Target = SceneObject,
+                Needs = [ProgressFact.Clear(BirdBathKey)],
+                Until = [ProgressFact.Got(getItemName)],
+                Gives = [getItemName],
+                Records = [ProgressFact.Got(getItemName)],
+            },
+        ],
+    };
 }

@@ -38,6 +38,8 @@ public sealed class RuleFaultTests
         new("a picture shown by a used item waits in the wrong list", f => AddView(f, "Wall_Box", View.Type.OutItem), 3, "waits for \"Box\" (item-use list), which nothing records (it is recorded only in the clear list)"),
         new("a hint character's pages wait for a key nothing records", f => MakeHintCat(f, "Nap"), 3, "mascot Wall_A/Cat (hint_SaveCheckName)"),
         new("a tripod waits for the bird bath that is not in the room", f => f.Scene.Create("Tripod", f.Wall).AddComponent(new TriPod()), 3, "tripod Wall_A/Tripod waits for \"BirdBath\" (clear list)"),
+        new("a component records progress without declaring it", f => f.Scene.Create("Lever", f.Wall).AddComponent(new SecretLever { gm = f.Gm }), 3, "SecretLever Wall_A/Lever records progress (SecretLever.Pull calls SaveManager.Save_Clear) but does not declare it"),
+        new("a component records progress from a callback without declaring it", f => f.Scene.Create("Bell", f.Wall).AddComponent(new DelayedBell { gm = f.Gm }), 3, "DelayedBell Wall_A/Bell records progress ("),
 
         // 4: items.
         new("an item-use place wants an item nothing gives", f => f.UsePass.inventoryName = "Pass2", 4, "item-use place Door/Before/Use_Pass wants Pass2, which nothing gives"),

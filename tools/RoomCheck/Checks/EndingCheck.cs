@@ -20,7 +20,7 @@ public static class EndingCheck
         var result = new CheckResult(5, "Ending");
         var index = facts.Index;
         var reach = new Reach(index);
-        var steps = RoomSteps.Build(index, facts.Puzzles, reach);
+        var steps = RoomSteps.Build(facts.Declarations, reach);
         var goal = ProgressFact.Clear(ProgressLedger.Ending);
         var solve = new Solver(steps, index.Slots ?? int.MaxValue, goal).Solve();
         path = solve.Reached ? solve.Path : [];

@@ -1,11 +1,11 @@
-using RoomEscape.Game.Items;
 using RoomEscape.RoomCheck.Model;
 
 namespace RoomEscape.RoomCheck.Checks;
 
 /// <summary>
-/// Check 4: every item that something wants is given by something, and every item-use place belongs to an item-use
-/// gimmick (only a gimmick uses the selected item there).
+/// Check 4: every item that something wants is given by something, and every place where an item is spent by
+/// another component (an item-use place) is the target of some declared step (only its gimmick uses the selected
+/// item there).
 /// </summary>
 public static class ItemSupplyCheck
 {
@@ -25,9 +25,10 @@ public static class ItemSupplyCheck
             }
         }
 
-        foreach (var use in facts.Index.All<ItemUse>().Where(u => facts.Index.GimmickHolding(u) == null))
+        var targets = facts.Declarations.All.SelectMany(d => d.Declaration.Steps).Select(s => s.Target).OfType<Engine.Scene.SceneObject>().ToHashSet();
+        foreach (var place in facts.Declarations.All.Where(d => d.Declaration.PlaceFor != null && !targets.Contains(d.Object)))
         {
-            result.Faults.Add($"item-use place {facts.Index.Where(use.SceneObject)} is in no item-use gimmick's items, so nothing ever uses {SceneIndex.InventoryName(use)} there");
+            result.Faults.Add($"{place.Who} is in no item-use gimmick's items, so nothing ever uses {place.Declaration.PlaceFor} there");
         }
 
         result.Summary = $"{facts.Items.Wanted.Select(w => w.Item).Distinct().Count()} items wanted, each given";

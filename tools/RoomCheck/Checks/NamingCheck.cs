@@ -1,4 +1,3 @@
-using RoomEscape.Game.Items;
 using RoomEscape.RoomCheck.Model;
 
 namespace RoomEscape.RoomCheck.Checks;
@@ -8,25 +7,23 @@ namespace RoomEscape.RoomCheck.Checks;
 /// picture (its key is the zoom object's clear key) and every zoom object into that view has an open look (the
 /// back clear shows it). A puzzle that changes its view to the after picture is named like the zoom object into the
 /// view (its after key), that zoom object has no open look, and "&lt;view&gt;_After" is a room picture. Every view's
-/// picture is a room picture; pick-ups are named "Get_&lt;item&gt;" and item-use places "Use_&lt;item&gt;".
+/// picture is a room picture; every component that declares a name rule follows it (pick-ups are named
+/// "Get_&lt;item&gt;" and item-use places "Use_&lt;item&gt;").
 /// </summary>
 public static class NamingCheck
 {
-    public const string PickupPrefix = "Get_";
-    public const string UsePrefix = "Use_";
-
     public static CheckResult Run(RoomFacts facts)
     {
         var result = new CheckResult(2, "Naming");
         var index = facts.Index;
         var pictures = new HashSet<string>(index.Gm.roomSprites_name, StringComparer.Ordinal);
         var ruled = 0;
-        foreach (var puzzle in facts.Puzzles.Where(p => p.Clear is ClearKind.Back or ClearKind.After))
+        foreach (var puzzle in facts.Puzzles.Where(p => p.Clear.Clear is ClearKind.Back or ClearKind.After))
         {
             ruled++;
             var who = $"{puzzle.Kind} \"{puzzle.Key}\" at {index.Where(puzzle.Object)}";
             var view = index.ViewOf(puzzle.Object);
-            var clear = puzzle.Clear == ClearKind.Back ? "back clear" : "after change";
+            var clear = puzzle.Clear.Clear == ClearKind.Back ? "back clear" : "after change";
             if (view == null)
             {
                 result.Faults.Add($"{who} clears with a {clear} but stands in no view");
@@ -36,7 +33,7 @@ public static class NamingCheck
             foreach (var zoom in index.ZoomsInto(view))
             {
                 var zoomName = $"zoom object {index.Where(zoom.SceneObject)}";
-                if (puzzle.Clear == ClearKind.Back)
+                if (puzzle.Clear.Clear == ClearKind.Back)
                 {
                     if (puzzle.Key != view.Name)
                     {
@@ -62,7 +59,7 @@ public static class NamingCheck
                 }
             }
 
-            if (puzzle.Clear == ClearKind.After && !pictures.Contains(view.Name + "_After"))
+            if (puzzle.Clear.Clear == ClearKind.After && !pictures.Contains(view.Name + "_After"))
             {
                 result.Faults.Add($"{who} changes view \"{view.Name}\" to \"{view.Name}_After\", which is not among roomSprites_name");
             }
@@ -79,14 +76,13 @@ public static class NamingCheck
         }
 
         var items = 0;
-        foreach (var item in index.All<Item>())
+        foreach (var declared in facts.Declarations.All.Where(d => d.Declaration.Naming != null))
         {
+            var rule = declared.Declaration.Naming!;
             items++;
-            var prefix = item is ItemUse ? UsePrefix : PickupPrefix;
-            var kind = item is ItemUse ? "item-use place" : "pick-up";
-            if (!item.Name.StartsWith(prefix, StringComparison.Ordinal) || item.Name.Length == prefix.Length)
+            if (!rule.Holds(declared.Object.Name))
             {
-                result.Faults.Add($"{kind} {index.Where(item.SceneObject)} must be named \"{prefix}<item>\" (its item name is \"{SceneIndex.ItemName(item)}\")");
+                result.Faults.Add($"{declared.Who} must be named \"{rule.Prefix}<{rule.Stands}>\" (its {rule.Stands} name is \"{rule.Derived}\")");
             }
         }
 

@@ -5,7 +5,8 @@ namespace RoomEscape.RoomCheck.Checks;
 /// <summary>
 /// Check 3: every progress key that something waits for is recorded by some component, in the list it is looked for
 /// in (a picture shown by an item put in place waits in the item-use list; a hint, an open look or a picture shown
-/// by a clear waits in the clear list; an after set in the after list).
+/// by a clear waits in the clear list; an after set in the after list). A component whose code records progress
+/// but that does not declare what (<see cref="IDeclaresProgress"/>) is a fault too: the checks cannot follow it.
 /// </summary>
 public static class ProgressKeyCheck
 {
@@ -13,6 +14,11 @@ public static class ProgressKeyCheck
     {
         var result = new CheckResult(3, "Progress keys");
         var ledger = facts.Progress;
+        foreach (var (component, recording) in facts.Declarations.Undeclared)
+        {
+            result.Faults.Add($"{facts.Index.Describe(component)} records progress ({recording}) but does not declare it ({nameof(IDeclaresProgress)}), so no check follows what it records");
+        }
+
         foreach (var wait in ledger.Waits)
         {
             if (string.IsNullOrEmpty(wait.Fact.Key))

@@ -3,9 +3,7 @@ using RoomEscape.Game.GameFlow;
 using RoomEscape.Game.Hints;
 using RoomEscape.Game.Items;
 using RoomEscape.Game.Mascot;
-using RoomEscape.Game.Puzzles;
 using RoomEscape.RoomCheck.Loading;
-using CharacterType = RoomEscape.Game.Mascot.MascotCharacterManager.CharacterType;
 
 namespace RoomEscape.RoomCheck.Model;
 
@@ -141,20 +139,8 @@ public sealed class SceneIndex
         return string.Join('/', parts);
     }
 
-    /// <summary>The item-use gimmick whose slots hold <paramref name="use"/>, or null.</summary>
-    public ItemUseGimmick? GimmickHolding(ItemUse use) => All<ItemUseGimmick>().FirstOrDefault(g => g.items.Contains(use));
-
     /// <summary>The item's name: its object's name without the four-character prefix.</summary>
-    public static string ItemName(Item item) =>
-        item.Name.Length > Item.PrefixLength ? item.Name[Item.PrefixLength..] : string.Empty;
-
-    /// <summary>The item's inventory icon name: <c>inventoryName</c>, or the item name when that is empty.</summary>
-    public static string InventoryName(Item item) =>
-        string.IsNullOrEmpty(item.inventoryName) ? ItemName(item) : item.inventoryName;
-
-    /// <summary>The kind a mascot acts as when it takes its item (a hint character's next kind).</summary>
-    public static CharacterType KindOf(MascotCharacter mascot) =>
-        mascot.type == CharacterType.Hint ? mascot.nextType : mascot.type;
+    public static string ItemName(Item item) => item.SceneItemName();
 
     /// <summary>The group that holds the mascot, or null.</summary>
     public MascotCharacterManager.MascotCharacterGroup? GroupOf(MascotCharacter mascot) =>

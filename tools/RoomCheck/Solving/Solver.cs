@@ -6,7 +6,7 @@ namespace RoomEscape.RoomCheck.Solving;
 /// A depth-first search from a new game (nothing recorded, an empty inventory) over the steps, each taken at most
 /// once, until the goal fact is recorded. A step is possible when its condition holds, the inventory holds the
 /// items it takes, and the items it gives still fit into the inventory's slots. Moves are tried by kind (automatic,
-/// uses, combinations, pick-ups, puzzles), then in scene order; states already seen are not searched again.
+/// uses, combinations, pick-ups, puzzles), then by rank, then in scene order; states already seen are not searched again.
 /// </summary>
 public sealed class Solver
 {
@@ -27,7 +27,7 @@ public sealed class Solver
         this.slots = slots;
         this.goal = goal;
         this.stateLimit = stateLimit;
-        tryOrder = Enumerable.Range(0, steps.Count).OrderBy(i => steps[i].Kind).ThenBy(i => i).ToArray();
+        tryOrder = Enumerable.Range(0, steps.Count).OrderBy(i => steps[i].Kind).ThenBy(i => steps[i].Rank).ThenBy(i => i).ToArray();
     }
 
     public SolveResult Solve()

@@ -11,6 +11,9 @@ public sealed class Step
 {
     public required StepKind Kind { get; init; }
 
+    /// <summary>Among steps of one kind, lower ranks are tried first (see <see cref="ProgressStep.Rank"/>).</summary>
+    public int Rank { get; init; }
+
     /// <summary>What the player does, for the report ("pick up Weight at Wall_Piano/...").</summary>
     public required string Text { get; init; }
 

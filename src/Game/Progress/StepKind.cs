@@ -1,6 +1,9 @@
-namespace RoomEscape.RoomCheck.Solving;
+namespace RoomEscape.Game.Progress;
 
-/// <summary>What a step of the search is; the search tries them in this order (automatic steps first, puzzles last).</summary>
+/// <summary>
+/// What a step the player can take is. A search over the steps tries them in this order (automatic steps first,
+/// puzzles last), so the numeric order is part of the contract.
+/// </summary>
 public enum StepKind
 {
     /// <summary>Happens by itself once its condition holds (a gimmick with all slots filled, the exit shown).</summary>

@@ -1,4 +1,4 @@
-namespace RoomEscape.RoomCheck.Model;
+namespace RoomEscape.Game.Progress;
 
 /// <summary>One progress key in one list of the progress record: what a component records or waits for.</summary>
 public readonly record struct ProgressFact(ProgressList List, string Key)
@@ -11,7 +11,7 @@ public readonly record struct ProgressFact(ProgressList List, string Key)
 
     public static ProgressFact Used(string key) => new(ProgressList.ItemUse, key);
 
-    /// <summary>The list's name as the report writes it.</summary>
+    /// <summary>The list's name in words ("clear list").</summary>
     public static string ListWord(ProgressList list) => list switch
     {
         ProgressList.Clear => "clear list",

@@ -1,4 +1,4 @@
-namespace RoomEscape.RoomCheck.Model;
+namespace RoomEscape.Game.Progress;
 
 /// <summary>What solving a puzzle records and how it leaves its view.</summary>
 public enum ClearKind
