@@ -1,15 +1,13 @@
 using System.Diagnostics;
 using System.Text;
-using RoomEscape.Desktop.CommandLine;
 using RoomEscape.Desktop.Hosting;
-using RoomEscape.Engine.Platform;
+using RoomEscape.Host.Hosting;
 
 namespace RoomEscape.Desktop;
 
 /// <summary>
-/// The game's entry point: sets the console to UTF-8, reads the command line and runs the game in a window. An
-/// exception nothing caught, on any thread, leaves a crash report in the data folder (<see cref="CrashReporter"/>)
-/// and ends the process with <see cref="ExitCodes.Crashed"/> (or the runtime's own failure code off the main thread).
+/// The game's entry point: sets the console to UTF-8 and runs the host (<see cref="HostProgram"/>: the command
+/// line, the crash report, the game) on the Raylib backend.
 /// </summary>
 public static class Program
 {
@@ -17,47 +15,7 @@ public static class Program
     {
         var start = Stopwatch.GetTimestamp();
         UseUtf8Console();
-        CommandLineOptions options;
-        try
-        {
-            options = CommandLineParser.Parse(args, PlatformServices.DefaultDataFolder(), DefaultPaths.AssetsFolder(AppContext.BaseDirectory));
-        }
-        catch (CommandLineException ex)
-        {
-            Console.Error.WriteLine($"RoomEscape: {ex.Message}");
-            return ExitCodes.BadCommandLine;
-        }
-
-        if (options.Help)
-        {
-            Console.WriteLine(CommandLineParser.Usage);
-            return ExitCodes.Ok;
-        }
-
-        if (options.ShowVersion)
-        {
-            Console.WriteLine(ProductInfo.NameAndVersion);
-            return ExitCodes.Ok;
-        }
-
-        var crashes = new CrashReporter(options.DataDir, Console.Error);
-        AppDomain.CurrentDomain.UnhandledException += (_, e) =>
-        {
-            if (e.ExceptionObject is Exception ex)
-            {
-                crashes.Report(ex);
-            }
-        };
-
-        try
-        {
-            return DesktopGame.Run(options, start, crashes.Recent.Add);
-        }
-        catch (Exception ex)
-        {
-            crashes.Report(ex);
-            return ExitCodes.Crashed;
-        }
+        return HostProgram.Run(args, new RaylibBackend(), AppContext.BaseDirectory, start);
     }
 
     /// <summary>Console output in UTF-8 on every system (on Windows the console's code page would turn Japanese into "?").</summary>

@@ -1,6 +1,6 @@
 using RoomEscape.Engine.Platform;
 using RoomEscape.Game.GameFlow;
-using RoomEscape.Desktop.Hosting;
+using RoomEscape.Host.Hosting;
 
 namespace RoomEscape.Bench.Harness;
 

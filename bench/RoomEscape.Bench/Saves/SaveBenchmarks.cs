@@ -2,7 +2,7 @@ using BenchmarkDotNet.Attributes;
 using RoomEscape.Bench.Harness;
 using RoomEscape.Engine.Platform;
 using RoomEscape.Game.Save;
-using RoomEscape.Desktop.Hosting;
+using RoomEscape.Host.Hosting;
 
 namespace RoomEscape.Bench.Saves;
 

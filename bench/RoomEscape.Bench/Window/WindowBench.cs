@@ -3,7 +3,7 @@ using System.Numerics;
 using Raylib_cs;
 using RoomEscape.Bench.Harness;
 using RoomEscape.Bench.Scale;
-using RoomEscape.Desktop.Hosting;
+using RoomEscape.Host.Hosting;
 using RoomEscape.Desktop.Rendering;
 using RoomEscape.Desktop.Text;
 using RoomEscape.Engine.Input;

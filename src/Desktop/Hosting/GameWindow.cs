@@ -1,4 +1,6 @@
 using Raylib_cs;
+using RoomEscape.Host.Hosting;
+using RoomEscape.Host.Platform;
 
 namespace RoomEscape.Desktop.Hosting;
 
@@ -6,9 +8,10 @@ namespace RoomEscape.Desktop.Hosting;
 /// The window's desktop conventions: it opens at the size it is given, maximised and full screen as asked; F11 or
 /// Alt+Enter (read by the caller) switches full screen (a borderless window over the whole monitor, which leaves the
 /// monitor's mode alone); <see cref="State"/> follows the size and maximised state while windowed, so the window can be reopened as
-/// it was left. Owns the window's native calls; main thread only.
+/// it was left. Owns the window's native calls; main thread only. Raylib polls the window's events when a frame is
+/// presented (the end of drawing), so <see cref="Poll"/> has nothing to do.
 /// </summary>
-public sealed class GameWindow
+public sealed class GameWindow : IHostWindow
 {
     private WindowState state;
 
@@ -19,6 +22,15 @@ public sealed class GameWindow
 
     /// <summary>The window as it would be remembered now.</summary>
     public WindowState State => state;
+
+    /// <inheritdoc/>
+    public int Width => Raylib.GetScreenWidth();
+
+    /// <inheritdoc/>
+    public int Height => Raylib.GetScreenHeight();
+
+    /// <inheritdoc/>
+    public bool ShouldClose => Raylib.WindowShouldClose();
 
     /// <summary>True while the window covers the monitor.</summary>
     public static bool IsFullScreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
@@ -47,6 +59,20 @@ public sealed class GameWindow
 
         return window;
     }
+
+    /// <inheritdoc/>
+    public void Poll()
+    {
+    }
+
+    /// <inheritdoc/>
+    public void SetTargetFrameRate(int framesPerSecond) => Raylib.SetTargetFPS(Math.Max(0, framesPerSecond));
+
+    /// <inheritdoc/>
+    public void ShowHandCursor(bool hand) => Raylib.SetMouseCursor(hand ? MouseCursor.PointingHand : MouseCursor.Default);
+
+    /// <summary>Closes the window.</summary>
+    public void Dispose() => Raylib.CloseWindow();
 
     /// <summary>Once per frame, after the window polled its events: switches full screen when <paramref name="switchFullScreen"/> (F11 or Alt+Enter went down) and notes the windowed size.</summary>
     public void Update(bool switchFullScreen)

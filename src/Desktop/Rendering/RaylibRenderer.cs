@@ -1,9 +1,9 @@
 using System.Numerics;
 using Raylib_cs;
-using RoomEscape.Desktop.Hosting;
-using RoomEscape.Desktop.Text;
 using RoomEscape.Engine.Platform;
 using RoomEscape.Engine.Rendering;
+using RoomEscape.Host.Hosting;
+using RoomEscape.Host.Platform;
 using Color = Raylib_cs.Color;
 using EngineColor = RoomEscape.Engine.Rendering.Color;
 using EngineRenderTexture = RoomEscape.Engine.Rendering.RenderTexture;
@@ -22,7 +22,7 @@ namespace RoomEscape.Desktop.Rendering;
 /// and alpha factors, and a render texture shown by a sprite is blended as premultiplied. A half-transparent
 /// picture drawn into a transparent render texture therefore keeps its true colour when that texture is shown.
 /// </remarks>
-public sealed class RaylibRenderer : IDisposable
+public sealed class RaylibRenderer : IHostRenderer
 {
     private const int GlOne = 1;
     private const int GlSrcAlpha = 0x0302;
@@ -30,7 +30,7 @@ public sealed class RaylibRenderer : IDisposable
     private const int GlFuncAdd = 0x8006;
 
     private readonly RenderTexture2D frame;
-    private readonly TextDrawer text;
+    private readonly ITextRenderer text;
     private readonly RenderTargets targets = new();
     private Blend blend;
     private bool scissorOn;
@@ -39,7 +39,7 @@ public sealed class RaylibRenderer : IDisposable
     /// <param name="width">The frame's width in pixels (the game's screen width).</param>
     /// <param name="height">The frame's height in pixels.</param>
     /// <param name="text">Draws the text commands.</param>
-    public RaylibRenderer(int width, int height, TextDrawer text)
+    public RaylibRenderer(int width, int height, ITextRenderer text)
     {
         Width = width;
         Height = height;
@@ -77,7 +77,11 @@ public sealed class RaylibRenderer : IDisposable
     public void Draw(RenderList list)
     {
         targets.Sweep();
-        text.Prepare(list);
+        for (var p = 0; p < list.Count; p++)
+        {
+            RequireText(list[p].Commands);
+        }
+
 
         // Creating a target starts and ends drawing into it, so every target is made before any pass draws.
         for (var p = 0; p < list.Count; p++)
@@ -232,7 +236,7 @@ public sealed class RaylibRenderer : IDisposable
             return;
         }
 
-        text.Prepare(commands);
+        RequireText(commands);
         Raylib.BeginTextureMode(frame);
         try
         {
@@ -286,7 +290,7 @@ public sealed class RaylibRenderer : IDisposable
                     break;
                 case DrawKind.Text:
                     SetBlend(Blend.Straight);
-                    text.Draw(command, Straight(command.Color));
+                    text.Draw(command, command.Color);
                     break;
             }
         }
@@ -381,6 +385,18 @@ public sealed class RaylibRenderer : IDisposable
         var x1 = Math.Min(a.X + a.W, b.X + b.W);
         var y1 = Math.Min(a.Y + a.H, b.Y + b.H);
         return (x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+    }
+
+    /// <summary>Brings the codepoints of every text among <paramref name="commands"/> into the font, so that atlases change at most once per frame.</summary>
+    private void RequireText(List<DrawCommand> commands)
+    {
+        for (var i = 0; i < commands.Count; i++)
+        {
+            if (commands[i] is { Kind: DrawKind.Text, Text: { Length: > 0 } t })
+            {
+                text.Require(t);
+            }
+        }
     }
 
     /// <summary>An engine colour (floats 0 to 1) as 8-bit straight colour.</summary>

@@ -1,7 +1,11 @@
 using System.Numerics;
 using Raylib_cs;
 using RoomEscape.Engine.Rendering;
+using RoomEscape.Host.Platform;
+using RoomEscape.Desktop.Rendering;
+using RoomEscape.Host.Text;
 using Color = Raylib_cs.Color;
+using EngineColor = RoomEscape.Engine.Rendering.Color;
 
 namespace RoomEscape.Desktop.Text;
 
@@ -9,9 +13,10 @@ namespace RoomEscape.Desktop.Text;
 /// Draws text commands with the game's font: wrapped inside the command's rectangle width when asked, placed by
 /// its alignment, turned about the rectangle's centre by its rotation. Line boxes are the font size tall and
 /// <see cref="LineSpacing"/> font sizes apart. Layouts are kept between frames, so unchanged text costs only its
-/// glyph quads. Main thread only, between the start and end of a render target.
+/// glyph quads. Main thread only, between the start and end of a render target. Owns the font library: disposing
+/// the drawer frees it.
 /// </summary>
-public sealed class TextDrawer
+public sealed class TextDrawer : ITextRenderer
 {
     /// <summary>Distance between baselines, in font sizes.</summary>
     public const float LineSpacing = 1.25f;
@@ -27,29 +32,34 @@ public sealed class TextDrawer
         this.fonts = fonts;
     }
 
-    /// <summary>Brings the codepoints of every text in the frame into the font, so that atlases change at most once per frame.</summary>
-    public void Prepare(RenderList list)
+    /// <inheritdoc/>
+    public void Require(string text) => fonts.Require(text);
+
+    /// <inheritdoc/>
+    public Vector2 Measure(string text, float fontSize, float maxWidth)
     {
-        for (var p = 0; p < list.Count; p++)
+        if (string.IsNullOrEmpty(text) || !(fontSize > 0.5f) || !float.IsFinite(fontSize))
         {
-            Prepare(list[p].Commands);
+            return Vector2.Zero;
         }
+
+        fonts.Require(text);
+        var face = fonts.Face(fontSize);
+        var lines = LayoutOf(text, fontSize, maxWidth, face, fontSize / face.BaseSize).Lines;
+        var width = 0f;
+        foreach (var line in lines)
+        {
+            width = MathF.Max(width, line.Width);
+        }
+
+        return lines.Length == 0 ? Vector2.Zero : new Vector2(width, fontSize + (lines.Length - 1) * fontSize * LineSpacing);
     }
 
-    /// <summary>Brings the codepoints of every text among <paramref name="commands"/> into the font.</summary>
-    public void Prepare(List<DrawCommand> commands)
-    {
-        for (var i = 0; i < commands.Count; i++)
-        {
-            if (commands[i] is { Kind: DrawKind.Text, Text: { Length: > 0 } text })
-            {
-                fonts.Require(text);
-            }
-        }
-    }
+    /// <inheritdoc/>
+    public void Draw(in DrawCommand command, EngineColor tint) => DrawTinted(command, RaylibRenderer.Straight(tint));
 
     /// <summary>Draws one text command in <paramref name="tint"/>, in the current target's pixels.</summary>
-    public unsafe void Draw(in DrawCommand command, Color tint)
+    private unsafe void DrawTinted(in DrawCommand command, Color tint)
     {
         var text = command.Text;
         var size = command.FontSize;
@@ -140,6 +150,9 @@ public sealed class TextDrawer
         layouts[key] = layout;
         return layout;
     }
+
+    /// <summary>Frees the font library.</summary>
+    public void Dispose() => fonts.Dispose();
 
     private readonly record struct LayoutKey(string Text, float Size, float MaxWidth, int Version, int BaseSize);
 

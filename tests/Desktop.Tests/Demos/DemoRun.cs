@@ -1,5 +1,5 @@
 using System.Text.Json;
-using RoomEscape.Desktop.Scripting;
+using RoomEscape.Host.Scripting;
 
 namespace RoomEscape.Desktop.Tests.Demos;
 

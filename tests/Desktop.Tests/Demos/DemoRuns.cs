@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using RoomEscape.Desktop.Scripting;
+using RoomEscape.Host.Scripting;
 using RoomEscape.Desktop.Tests.Support;
 using RoomEscape.Engine.Platform;
 

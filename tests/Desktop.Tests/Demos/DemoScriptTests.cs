@@ -1,5 +1,5 @@
 using System.Text.RegularExpressions;
-using RoomEscape.Desktop.Scripting;
+using RoomEscape.Host.Scripting;
 using RoomEscape.Desktop.Tests.Support;
 
 namespace RoomEscape.Desktop.Tests.Demos;

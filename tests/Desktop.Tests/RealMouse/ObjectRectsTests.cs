@@ -1,7 +1,8 @@
 using System.Numerics;
-using RoomEscape.Desktop.Diagnostics;
-using RoomEscape.Desktop.Hosting;
+using RoomEscape.Host.Diagnostics;
+using RoomEscape.Host.Hosting;
 using RoomEscape.Desktop.Tests.Support;
+using RoomEscape.Testing;
 using RoomEscape.Engine.Input;
 using RoomEscape.Engine.Platform;
 using RoomEscape.Engine.Rendering;

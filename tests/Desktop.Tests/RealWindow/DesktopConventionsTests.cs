@@ -1,7 +1,8 @@
 using System.Globalization;
 using System.Numerics;
-using RoomEscape.Desktop.Hosting;
+using RoomEscape.Host.Hosting;
 using RoomEscape.Desktop.Tests.Support;
+using RoomEscape.Testing;
 using RoomEscape.Engine.Rendering;
 
 namespace RoomEscape.Desktop.Tests.RealWindow;

@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Numerics;
-using RoomEscape.Desktop.Hosting;
+using RoomEscape.Host.Hosting;
 using RoomEscape.Desktop.Tests.Support;
 using RoomEscape.Engine.Platform;
 using RoomEscape.Engine.Rendering;

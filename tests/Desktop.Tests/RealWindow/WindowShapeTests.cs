@@ -1,6 +1,7 @@
 using System.Numerics;
-using RoomEscape.Desktop.Ads;
+using RoomEscape.Host.Ads;
 using RoomEscape.Desktop.Tests.Support;
+using RoomEscape.Testing;
 using RoomEscape.Engine.Rendering;
 
 namespace RoomEscape.Desktop.Tests.RealWindow;

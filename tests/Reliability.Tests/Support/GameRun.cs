@@ -2,7 +2,7 @@ using RoomEscape.Engine.Platform;
 using RoomEscape.Engine.Platform.Ads;
 using RoomEscape.Game.GameFlow;
 using RoomEscape.Game.Save;
-using RoomEscape.Desktop.Hosting;
+using RoomEscape.Host.Hosting;
 
 namespace RoomEscape.Reliability.Tests.Support;
 
