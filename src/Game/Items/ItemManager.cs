@@ -58,6 +58,12 @@ public sealed class ItemManager : Component, IDeclaresProgress
     // Slots chosen by a pick-up whose icon is still loading.
     private readonly HashSet<UiImage> reserved = new(ReferenceEqualityComparer.Instance);
 
+    // Pick-ups whose icons are still loading, and the serial of the newest pick-up started. Icons can arrive out of
+    // order (they decode in parallel), so only the newest pick-up selects its slot and opens the panel, and the
+    // input block is lifted once the last icon of the pick-ups under way has arrived.
+    private int pickUpsLoading;
+    private int newestPickUp;
+
     /// <summary>Remembers the game manager; called by it at its creation.</summary>
     public void GameManger_Set(GameManager set) => gm = set;
 
@@ -89,6 +95,8 @@ public sealed class ItemManager : Component, IDeclaresProgress
         manager.Block(true, true);
         var slot = FreeSlot()!;
         reserved.Add(slot);
+        var serial = ++newestPickUp;
+        pickUpsLoading++;
         RunSequence(async () =>
         {
             Sprite? icon;
@@ -99,19 +107,28 @@ public sealed class ItemManager : Component, IDeclaresProgress
             finally
             {
                 reserved.Remove(slot);
+                pickUpsLoading--;
             }
 
             // A missing icon (already logged by the catalogue) leaves the slot empty; the block is lifted all the same.
+            var newest = serial == newestPickUp;
             if (icon != null)
             {
                 slot.Sprite = icon;
                 slot.Enabled = true;
-                SetPanelImage(icon);
-                Select(slot);
+                if (newest)
+                {
+                    SetPanelImage(icon);
+                    Select(slot);
+                }
             }
 
-            manager.Block(false, true);
-            if (icon != null)
+            if (pickUpsLoading == 0)
+            {
+                manager.Block(false, true);
+            }
+
+            if (icon != null && newest)
             {
                 ItemPanel(true);
             }
