@@ -32,6 +32,10 @@ public sealed class AudioManager : Component
         Switch = 13,
         Shutter = 14,
         KabeKuzureru = 15,
+        PipeTurn = 16,
+        WaterFlow = 17,
+        Dig = 18,
+        Snip = 19,
     }
 
     /// <summary>The mixer parameter of the music volume, in decibels.</summary>

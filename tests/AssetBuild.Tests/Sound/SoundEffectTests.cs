@@ -15,6 +15,7 @@ public sealed class SoundEffectTests
         [
             "Cursor", "Key_Oven", "UnPlug", "PlugIN", "Enter", "Pi", "Door", "Match",
             "IshiKudakeru", "Card", "PaperTear", "Suburi", "Switch", "Shutter", "KabeKuzureru",
+            "PipeTurn", "WaterFlow", "Dig", "Snip",
         ];
         Assert.Equal(identifiers, SoundEffectCatalogue.All.Select(e => e.Name));
     }
@@ -29,7 +30,8 @@ public sealed class SoundEffectTests
         Assert.True(wav is not null, problem);
         Assert.Equal((44100, 1, 16), (wav.SampleRate, wav.Channels, wav.BitsPerSample));
         Assert.Equal(WavEncoder.HeaderSize + wav.Samples.Length * 2, bytes.Length);
-        Assert.InRange(wav.Seconds, 0.03, 1.5);
+        // The longest effect is the water running through the pipe board, 1.6 s.
+        Assert.InRange(wav.Seconds, 0.03, 1.7);
 
         var peak = wav.Samples.Max(s => Math.Abs((int)s));
         Assert.InRange(peak, 3000, 32000);

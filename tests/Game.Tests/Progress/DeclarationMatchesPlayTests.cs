@@ -63,6 +63,23 @@ public class DeclarationMatchesPlayTests
             KeyPadTests.Press((KeyPad)c, "2714E");
             game.Settle();
         }),
+        new("a pipe board once its pieces are in",
+            new TestGameSettings { Pictures = [PipeBoard.Name], Progress = new SaveManager.Player { itemUse = ["Pipe_Tee", "Pipe_Elbow"] } },
+            b =>
+            {
+                var view = b.PuzzleView(PipeBoard.Name).ViewObject();
+                return view.AddComponent(PipeBoard.Greenhouse.Build(b, view));
+            },
+            (game, c) =>
+            {
+                game.TapAndSettle(game.Host.Find("Obj_" + PipeBoard.Name));
+                foreach (var tap in new[] { 0, 0, 1, 1, 2, 3, 3, 4, 4, 7, 7, 7, 8, 8, 11 })
+                {
+                    ((PipeGimmick)c).Turn(tap);
+                }
+
+                game.Settle();
+            }),
     ];
 
     [Theory]

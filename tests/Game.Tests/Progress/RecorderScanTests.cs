@@ -34,7 +34,7 @@ public class RecorderScanTests
         [
             typeof(ItemGet), typeof(ItemManager), typeof(KeyPad), typeof(PasscodeReader), typeof(ButtonGimmick), typeof(ButtonSelectGimmick),
             typeof(ItemUseGimmick), typeof(ItemUseGimmick_Game1), typeof(Piano), typeof(Tenbin), typeof(TriPod), typeof(CoffeeMaker),
-            typeof(MascotCharacter), typeof(GameManager),
+            typeof(PipeGimmick), typeof(MascotCharacter), typeof(GameManager),
         ];
         Assert.All(expected, t => Assert.Contains(t, recorders));
 

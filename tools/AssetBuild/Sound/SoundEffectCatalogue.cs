@@ -22,5 +22,9 @@ public static class SoundEffectCatalogue
         new SwitchSound(),
         new ShutterSound(),
         new KabeKuzureruSound(),
+        new PipeTurnSound(),
+        new WaterFlowSound(),
+        new DigSound(),
+        new SnipSound(),
     ];
 }
