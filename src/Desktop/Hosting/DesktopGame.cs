@@ -158,10 +158,17 @@ public sealed class DesktopGame
         NativeHeap.ReturnLargeBlocks();
         var setup = new GameSetup { Dev = options.Dev, Ads = options.Ads };
         var warmUp = StartupWarmUp.Start(setup, options.AssetsDir, options.Ads, start.Width, start.Height);
+
+        // Both need no window, so they run on workers while the main thread opens it instead of delaying the first
+        // frame: finding the mouse callback in Raylib's symbols, and the sound output (ALSA's probing takes
+        // milliseconds, more with no sound card).
+        MouseButtonHook.Prepare();
+        var audioOpening = Task.Run(() => RaylibAudioDevice.TryOpen(log));
         var window = GameWindow.Open(start, Title, CommandLineParser.MinWindowSide);
         if (window == null)
         {
             warmUp.Wait(TimeSpan.FromSeconds(5));
+            audioOpening.GetAwaiter().GetResult()?.Dispose();
             return Refuse(ExitCodes.NoDisplay, "the window could not be opened (see the Raylib lines above).");
         }
 
@@ -172,7 +179,7 @@ public sealed class DesktopGame
         using var stopOnInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnStopSignal);
         using var stopOnTerm = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnStopSignal);
 
-        var audio = RaylibAudioDevice.TryOpen(log);
+        var audio = audioOpening.GetAwaiter().GetResult();
         var fonts = FontLibrary.Open(Path.Combine(options.AssetsDir, "fonts", "Mplus1-Regular.otf"), log);
         var renderer = new RaylibRenderer(start.Width, start.Height, new TextDrawer(fonts));
         var sinceOpen = Stopwatch.StartNew();
@@ -255,6 +262,9 @@ public sealed class DesktopGame
 
         var rects = options.RectsFile == null ? null : new ObjectRectsWriter(options.RectsFile, log);
 
+        // Until the first frame is shown, what the title's opaque cover hides is not drawn (see SkipCovered).
+        renderer.SkipCovered = true;
+
         while (!stopRequested && !Raylib.WindowShouldClose())
         {
             stats?.BeginFrame(world);
@@ -331,6 +341,7 @@ public sealed class DesktopGame
             if (first)
             {
                 first = false;
+                renderer.SkipCovered = false;
                 world.Assets.UploadBytesPerFrame = UploadBytesPerFrame;
                 world.Assets.MaxParallelDecodes = Math.Max(1, Environment.ProcessorCount - 1);
                 var sinceMain = Stopwatch.GetElapsedTime(startTimestamp).TotalMilliseconds;
