@@ -9,7 +9,8 @@ namespace RoomEscape.Desktop.Audio;
 /// Sound through Raylib's audio device. Clips are <see cref="NativeSound"/> (whole in memory; every play is an
 /// alias, so one-shots overlap) or <see cref="NativeMusic"/> (streamed, one play at a time, looping without a gap).
 /// Gains are factors from 0 to 1. A voice ends when its clip has played out, unless it loops; ended voices are
-/// cleaned up in <see cref="Update"/>, which also feeds the streams, once per frame. Main thread only.
+/// cleaned up in <see cref="Update"/>, which also feeds the streams, once per frame. Main thread only, but for
+/// <see cref="TryOpen"/>, which may run on a worker while nothing else uses sound.
 /// </summary>
 public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
 {

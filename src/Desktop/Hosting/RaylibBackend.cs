@@ -38,6 +38,9 @@ public sealed class RaylibBackend : IHostBackend
     {
         RaylibTrace.Install(log);
         NativeHeap.ReturnLargeBlocks();
+
+        // Finding the mouse callback in Raylib's symbols needs no window: it runs on a worker while the window opens.
+        MouseButtonHook.Prepare();
         var window = GameWindow.Open(start, title, minSide);
         if (window == null)
         {
@@ -51,6 +54,7 @@ public sealed class RaylibBackend : IHostBackend
     }
 
     /// <inheritdoc/>
+    /// <remarks>Safe on a worker thread, while the window opens on the main thread.</remarks>
     public IAudioDevice? OpenAudio(Log log) => RaylibAudioDevice.TryOpen(log);
 
     /// <inheritdoc/>

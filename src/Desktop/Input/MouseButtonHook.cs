@@ -19,12 +19,19 @@ public static unsafe class MouseButtonHook
 
     private static readonly int[] Counts = new int[3];
     private static delegate* unmanaged[Cdecl]<nint, int, int, int, void> next;
+    private static Task<(string? Why, nint SetCallback, nint RaylibCallback)>? search;
 
     /// <summary>True once the callback is in place; until then <see cref="TakePresses"/> always returns null.</summary>
     public static bool Installed { get; private set; }
 
     /// <summary>
-    /// Puts the callback in place; false, with one log line, when the Raylib library cannot be found or is not the
+    /// Starts looking for the window system's functions on a worker, so that <see cref="Install"/> does not read the
+    /// library's symbols after the window opened, while the first frame waits (a few milliseconds). Needs no window.
+    /// </summary>
+    public static void Prepare() => search ??= Task.Run(() => (Locate(out var setCallback, out var raylibCallback), setCallback, raylibCallback));
+
+    /// <summary>
+    /// Puts the callback in place (with what <see cref="Prepare"/> found, if it ran); false, with one log line, when the Raylib library cannot be found or is not the
     /// kind expected (the presses Raylib itself reports are then all there is).
     /// </summary>
     public static bool Install(Log log)
@@ -34,7 +41,9 @@ public static unsafe class MouseButtonHook
             return true;
         }
 
-        if (Locate(out var setCallback, out var raylibCallback) is { } why)
+        search ??= Task.FromResult((Locate(out var found, out var own), found, own));
+        var (why, setCallback, raylibCallback) = search.GetAwaiter().GetResult();
+        if (why != null)
         {
             log.Write($"Quick clicks: reading Raylib's mouse state only ({why})");
             return false;

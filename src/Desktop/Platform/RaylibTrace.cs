@@ -21,23 +21,36 @@ public static unsafe class RaylibTrace
         Raylib.SetTraceLogCallback(&OnMessage);
     }
 
-    /// <summary>Runs <paramref name="action"/> with Raylib's warnings dropped (errors still pass), for a step whose outcome the caller reports itself.</summary>
+    // Set while the thread runs a step of WithoutWarnings; Raylib reports on the thread that made the call.
+    [ThreadStatic]
+    private static bool quiet;
+
+    /// <summary>
+    /// Runs <paramref name="action"/> with the Raylib warnings it raises on this thread dropped (errors still pass),
+    /// for a step whose outcome the caller reports itself. Other threads' warnings still pass meanwhile (the sound
+    /// output opens on a worker while the main thread opens the window).
+    /// </summary>
     public static void WithoutWarnings(Action action)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        quiet = true;
         try
         {
             action();
         }
         finally
         {
-            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            quiet = false;
         }
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void OnMessage(int level, sbyte* format, sbyte* args)
     {
+        if (quiet && level < (int)TraceLogLevel.Error)
+        {
+            return;
+        }
+
         try
         {
             var text = Logging.GetLogMessage((nint)format, (nint)args);

@@ -36,6 +36,9 @@ public sealed class RaylibRenderer : IHostRenderer
     private bool scissorOn;
     private (int X, int Y, int W, int H) scissor;
 
+    // The one colour the whole offscreen frame holds after this frame's drawing, or null when it holds a picture.
+    private Color? uniformFrame;
+
     /// <param name="width">The frame's width in pixels (the game's screen width).</param>
     /// <param name="height">The frame's height in pixels.</param>
     /// <param name="text">Draws the text commands.</param>
@@ -53,6 +56,15 @@ public sealed class RaylibRenderer : IHostRenderer
 
     /// <summary>The frame's height in pixels.</summary>
     public int Height { get; }
+
+    /// <summary>
+    /// While true, a pass whose commands end under an opaque, unturned, unclipped fill over its whole viewport is
+    /// cleared to that fill's colour, and what the fill hides is not drawn. For the first frame: the title starts
+    /// under an opaque cover, and drawing what it hides would have the graphics driver set up its shaders and the
+    /// font build an atlas while start-up waits; later frames draw everything, so that this set-up is done long
+    /// before the cover lifts. Nothing the window shows differs.
+    /// </summary>
+    public bool SkipCovered { get; set; }
 
     private enum Blend
     {
@@ -104,6 +116,7 @@ public sealed class RaylibRenderer : IHostRenderer
         Raylib.BeginTextureMode(frame);
         Raylib.ClearBackground(Color.Black);
         Raylib.EndTextureMode();
+        uniformFrame = Color.Black;
 
         for (var p = 0; p < list.Count; p++)
         {
@@ -116,6 +129,19 @@ public sealed class RaylibRenderer : IHostRenderer
     {
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.Black);
+        if (uniformFrame is { } only)
+        {
+            // A frame of one colour needs no picture drawn (black needs nothing at all): the first frame, all
+            // black under the title's cover, is shown without waiting for the driver to set up a textured draw.
+            if (only.R != 0 || only.G != 0 || only.B != 0)
+            {
+                Raylib.DrawRectangleRec(new Rectangle(fit.OffsetX, fit.OffsetY, fit.DrawWidth, fit.DrawHeight), only with { A = 255 });
+            }
+
+            Raylib.EndDrawing();
+            return;
+        }
+
         Raylib.DrawTexturePro(
             frame.Texture,
             new Rectangle(0, 0, Width, -Height),
@@ -212,7 +238,21 @@ public sealed class RaylibRenderer : IHostRenderer
                 Raylib.ClearBackground(Premultiplied(clear));
             }
 
-            DrawCommands(pass.Commands, viewport, target);
+            var cover = SkipCovered ? CoverOf(pass.Commands, viewport) : -1;
+            if (cover >= 0)
+            {
+                Raylib.ClearBackground(Straight(pass.Commands[cover].Color));
+            }
+
+            if (pass.Target == null)
+            {
+                var whole = viewport == (0, 0, Width, Height);
+                uniformFrame = cover >= 0 && whole && cover == pass.Commands.Count - 1 ? Straight(pass.Commands[cover].Color)
+                    : pass.Clear == null && pass.Commands.Count == 0 ? uniformFrame
+                    : null;
+            }
+
+            DrawCommands(pass.Commands, cover + 1, viewport, target);
         }
         finally
         {
@@ -237,10 +277,11 @@ public sealed class RaylibRenderer : IHostRenderer
         }
 
         RequireText(commands);
+        uniformFrame = null;
         Raylib.BeginTextureMode(frame);
         try
         {
-            DrawCommands(commands, (0, 0, Width, Height), frame);
+            DrawCommands(commands, 0, (0, 0, Width, Height), frame);
         }
         finally
         {
@@ -258,10 +299,27 @@ public sealed class RaylibRenderer : IHostRenderer
         Raylib.EndTextureMode();
     }
 
-    // Each command clipped to the viewport (and its own clip), inside an open texture mode on target.
-    private void DrawCommands(List<DrawCommand> commands, (int X, int Y, int W, int H) viewport, RenderTexture2D target)
+    // The last command that is an opaque fill over the whole viewport, unturned and unclipped; -1 when none.
+    private static int CoverOf(List<DrawCommand> commands, (int X, int Y, int W, int H) viewport)
     {
-        for (var i = 0; i < commands.Count; i++)
+        for (var i = commands.Count - 1; i >= 0; i--)
+        {
+            var c = commands[i];
+            if (c is { Kind: DrawKind.Fill, HasClip: false, Rotation: 0 } && c.Color.A >= 1f
+                && c.Center.X - c.Size.X / 2 <= viewport.X && c.Center.Y - c.Size.Y / 2 <= viewport.Y
+                && c.Center.X + c.Size.X / 2 >= viewport.X + viewport.W && c.Center.Y + c.Size.Y / 2 >= viewport.Y + viewport.H)
+            {
+                return i;
+            }
+        }
+
+        return -1;
+    }
+
+    // Each command from start on, clipped to the viewport (and its own clip), inside an open texture mode on target.
+    private void DrawCommands(List<DrawCommand> commands, int start, (int X, int Y, int W, int H) viewport, RenderTexture2D target)
+    {
+        for (var i = start; i < commands.Count; i++)
         {
             var command = commands[i];
             var area = viewport;

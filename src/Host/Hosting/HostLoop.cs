@@ -157,17 +157,21 @@ public sealed class HostLoop
     {
         var setup = new GameSetup { Dev = options.Dev, Ads = options.Ads };
         var warmUp = StartupWarmUp.Start(setup, options.AssetsDir, options.Ads, start.Width, start.Height);
+        // The sound output needs no window, so it opens on a worker while the main thread opens the window instead of
+        // delaying the first frame (probing the sound system takes milliseconds, more with no sound card).
+        var audioOpening = Task.Run(() => backend.OpenAudio(log));
         var window = backend.OpenWindow(start, Title, CommandLineParser.MinWindowSide, log);
         if (window == null)
         {
             warmUp.Wait(TimeSpan.FromSeconds(5));
+            (audioOpening.GetAwaiter().GetResult() as IDisposable)?.Dispose();
             return Refuse(ExitCodes.NoDisplay, "the window could not be opened (see the lines above).");
         }
 
         using var stopOnInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnStopSignal);
         using var stopOnTerm = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnStopSignal);
 
-        var audio = backend.OpenAudio(log);
+        var audio = audioOpening.GetAwaiter().GetResult();
         var text = backend.OpenText(Path.Combine(options.AssetsDir, "fonts", "Mplus1-Regular.otf"), log);
         var renderer = backend.OpenRenderer(start.Width, start.Height, text);
         var sinceOpen = Stopwatch.StartNew();
@@ -249,6 +253,9 @@ public sealed class HostLoop
 
         var rects = options.RectsFile == null ? null : new ObjectRectsWriter(options.RectsFile, log);
 
+        // Until the first frame is shown, what the title's opaque cover hides is not drawn (see SkipCovered).
+        renderer.SkipCovered = true;
+
         while (!stopRequested && !window.ShouldClose)
         {
             stats?.BeginFrame(world);
@@ -326,6 +333,7 @@ public sealed class HostLoop
             if (first)
             {
                 first = false;
+                renderer.SkipCovered = false;
                 world.Assets.UploadBytesPerFrame = UploadBytesPerFrame;
                 world.Assets.MaxParallelDecodes = Math.Max(1, Environment.ProcessorCount - 1);
                 var sinceMain = Stopwatch.GetElapsedTime(startTimestamp).TotalMilliseconds;

@@ -10,7 +10,7 @@ namespace RoomEscape.Host.Platform;
 /// renderer and the asset decoder. <see cref="HostLoop"/> asks for them in this order: <see cref="WhyNoDisplay"/>,
 /// <see cref="OpenWindow"/>, <see cref="OpenAudio"/>, <see cref="OpenText"/>, <see cref="OpenRenderer"/>,
 /// <see cref="CreateDecoder"/>, and disposes what it opened in the reverse order. Main thread only, except
-/// <see cref="ElapsedMs"/>.
+/// <see cref="ElapsedMs"/> and <see cref="OpenAudio"/>, which the host calls on a worker while the window opens.
 /// </summary>
 public interface IHostBackend
 {
@@ -30,7 +30,7 @@ public interface IHostBackend
     /// <summary>The open window's input; read it only while a window from <see cref="OpenWindow"/> is open.</summary>
     IHostInput Input { get; }
 
-    /// <summary>Opens the sound output; null when there is none (the game then plays silently). The host disposes it.</summary>
+    /// <summary>Opens the sound output; null when there is none (the game then plays silently). May run on a worker thread, at the same time as <see cref="OpenWindow"/>. The host disposes it.</summary>
     IAudioDevice? OpenAudio(Log log);
 
     /// <summary>Opens the font file at <paramref name="fontFile"/> for drawing text; a missing or bad file falls back to a built-in font with one log line. The host disposes it.</summary>

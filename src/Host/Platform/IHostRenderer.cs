@@ -18,6 +18,13 @@ public interface IHostRenderer : IDisposable
     /// <summary>The frame's height in pixels.</summary>
     int Height { get; }
 
+    /// <summary>
+    /// While true, a pass whose commands end under an opaque fill over its whole viewport is drawn as that fill alone
+    /// (what it hides is skipped): the host sets it until the first frame is shown, whose title lies under the
+    /// fade's opaque cover, so that frame shows sooner. The picture is the same either way.
+    /// </summary>
+    bool SkipCovered { get; set; }
+
     /// <summary>Draws the frame's passes, in order, into the offscreen frame and the render textures.</summary>
     void Draw(RenderList list);
 

@@ -8,9 +8,24 @@ namespace RoomEscape.Host.Tests.Platform;
 /// <summary>A renderer that draws nothing and records what it was asked: frames drawn and presented, and every screenshot's path in order.</summary>
 public sealed class FakeRenderer(int width, int height, Func<bool> windowOpen) : IHostRenderer
 {
+    private bool skipCovered;
+
     public int Width { get; } = width;
 
     public int Height { get; } = height;
+
+    /// <summary>The host's setting now, and every value it was given, in order.</summary>
+    public bool SkipCovered
+    {
+        get => skipCovered;
+        set
+        {
+            skipCovered = value;
+            SkipCoveredSettings.Add(value);
+        }
+    }
+
+    public List<bool> SkipCoveredSettings { get; } = new();
 
     public int Drawn { get; private set; }
 
