@@ -28,12 +28,15 @@ public sealed partial class GameManager : Component, IDeclaresProgress
     /// <summary>The tag of the game manager's scene object.</summary>
     public const string TagName = "GameManager";
 
+    /// <summary>The layer of the room's tappable objects: the one the room pointer (<see cref="LayerName.Object2D"/>) reaches.</summary>
+    public const int ObjectLayer = 7;
+
     /// <summary>The pointer layer masks (bit sets over layers); <see cref="Null"/> leaves the mask as it is.</summary>
     public enum LayerName
     {
         Null = -10,
         None = int.MinValue,
-        Object2D = 128,
+        Object2D = 1 << ObjectLayer,
         CameraMemo = 256,
     }
 

@@ -26,7 +26,7 @@ public static class PlayingScreen
     public const double ImageFadeMs = 500;
 
     /// <summary>How far the incoming wall starts beside the resting one (world units; negative: the left neighbour comes from the left).</summary>
-    public const float TurnOffset = -10.24f;
+    public const float TurnOffset = -DesignFrame.Width;
 
     /// <summary>The deepest nesting of views.</summary>
     public const int MaxViewDepth = 4;
