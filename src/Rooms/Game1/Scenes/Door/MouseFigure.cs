@@ -119,6 +119,6 @@ public static class MouseFigure
 
     // The audio manager, found from the object an animation event hands over.
     private static AudioManager? Audio(SceneObject o) =>
-        o.Scene?.FindWithTag(GameManager.TagName)?.GetComponent<GameManager>()?.audioManager;
+        GameManager.FindByTagOrNull(o.Scene)?.audioManager;
 
 }
