@@ -1,4 +1,5 @@
 using System.Numerics;
+using RoomEscape.Engine.Rendering;
 using RoomEscape.Engine.Ui;
 using RoomEscape.Game.Hints;
 using RoomEscape.Game.PlayerInput;
@@ -183,7 +184,7 @@ public class HintWindowTests
         var tip = new Vector2(drawn.CenterX, drawn.CenterY) + turned;
 
         var image = hints.image!.SceneObject.RequireComponent<UiRect>().CanvasRect(world);
-        return new Vector2((tip.X - image.X) / image.Width * 1024, (image.Y + image.Height - tip.Y) / image.Height * 1820);
+        return new Vector2((tip.X - image.X) / image.Width * DesignFrame.WidthPixels, (image.Y + image.Height - tip.Y) / image.Height * DesignFrame.HeightPixels);
     }
 
     private static bool Offered(HintData h, string mode) => mode switch
