@@ -1,4 +1,5 @@
 using RoomEscape.Room.Tests.Support;
+using RoomEscape.Testing;
 
 namespace RoomEscape.Room.Tests;
 

@@ -4,6 +4,7 @@ using RoomEscape.Engine.Ui;
 using RoomEscape.Game.GameFlow;
 using RoomEscape.Rooms.Shell;
 using RoomEscape.Shell.Tests.Support;
+using RoomEscape.Testing;
 
 namespace RoomEscape.Shell.Tests;
 
@@ -26,13 +27,10 @@ public sealed class ShellRoomTests : IDisposable
             AssetsFolder = assets,
         });
 
-    private static GameManager Gm(HeadlessHost host) =>
-        host.World.CurrentScene!.FindWithTag(GameManager.TagName)!.RequireComponent<GameManager>();
-
     private static void Settle(HeadlessHost host, double ms)
     {
         host.Advance(ms);
-        var gm = Gm(host);
+        var gm = host.Gm();
         host.RunUntil(() => !gm.blockPanel!.Enabled && !gm.fadePanel!.SceneObject.ActiveSelf, 20_000);
     }
 
@@ -41,7 +39,7 @@ public sealed class ShellRoomTests : IDisposable
     {
         host.Advance(2500);
         host.Tap("Button_NewGame");
-        var gm = Gm(host);
+        var gm = host.Gm();
         host.RunUntil(() => gm.game!.ActiveSelf && !gm.fadePanel!.SceneObject.ActiveSelf, 20_000);
         Settle(host, 500);
         host.Tap("Wall_Only/Obj_Pad");

@@ -20,10 +20,6 @@ public static class GameHost
     /// <summary>The network the host registered.</summary>
     public static AdNetwork Ads(this HeadlessHost host) => AdHosting.Find(host.World)!;
 
-    /// <summary>The game manager of the running scene.</summary>
-    public static GameManager Gm(this HeadlessHost host) =>
-        host.World.CurrentScene!.FindWithTag(GameManager.TagName)!.RequireComponent<GameManager>();
-
     /// <summary>From the title: waits for it to fade in, starts a new game and waits until the room is playable (the block is down).</summary>
     public static void PlayNewGame(this HeadlessHost host)
     {

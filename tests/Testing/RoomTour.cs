@@ -21,8 +21,7 @@ namespace RoomEscape.Testing;
 /// <param name="settle">Lets what a tap started run out, for at least the given game milliseconds (closing any advertisement).</param>
 public sealed class RoomTour(HeadlessHost host, Action<double> settle)
 {
-    private GameManager Gm => host.World.CurrentScene?.FindWithTag(GameManager.TagName)?.GetComponent<GameManager>()
-        ?? throw new InvalidOperationException("The running scene has no game manager.");
+    private GameManager Gm => host.Gm();
 
     /// <summary>The look round; <paramref name="progress"/> is the first line's text.</summary>
     public List<string> Take(string progress)

@@ -75,7 +75,11 @@ public sealed class AnimationClip
         return this;
     }
 
-    /// <summary>Applies every track at <paramref name="timeMs"/> to the objects below <paramref name="root"/>; tracks whose object is missing are skipped.</summary>
+    /// <summary>
+    /// Applies every track at <paramref name="timeMs"/> to the objects below <paramref name="root"/>. A track whose
+    /// object is missing is skipped; the first time it is, one log line names the clip, the track's path and
+    /// <paramref name="root"/>.
+    /// </summary>
     public void Apply(SceneObject root, double timeMs)
     {
         foreach (var track in tracks)
@@ -84,6 +88,12 @@ public sealed class AnimationClip
             if (target != null)
             {
                 track.Apply(target, timeMs);
+            }
+            else
+            {
+                root.Scene?.World?.Log.WriteOnce(
+                    $"animation-track-missing\n{Name}\n{track.Path}\n{root.Path}",
+                    $"Animation clip \"{Name}\": no object \"{track.Path}\" below '{root.Path}'; the track is skipped");
             }
         }
     }

@@ -23,7 +23,21 @@ public static class PngHeader
         return Parse(head);
     }
 
-    /// <summary>The size from the first 24 bytes of a PNG file.</summary>
+    /// <summary>The size of the PNG file at <paramref name="path"/>, or null when it is missing, too short, not a PNG or out of range.</summary>
+    public static (int Width, int Height)? TryReadSize(string path)
+    {
+        if (!File.Exists(path))
+        {
+            return null;
+        }
+
+        Span<byte> head = stackalloc byte[24];
+        using var stream = File.OpenRead(path);
+        var read = stream.ReadAtLeast(head, head.Length, throwOnEndOfStream: false);
+        return TryParse(head[..read]);
+    }
+
+    /// <summary>The size from the first 24 bytes of a PNG file (signature, IHDR length and type, width, height).</summary>
     public static (int Width, int Height) Parse(ReadOnlySpan<byte> head)
     {
         if (head.Length < 24 || !head[..8].SequenceEqual(Signature) || !head.Slice(12, 4).SequenceEqual("IHDR"u8))
@@ -33,11 +47,27 @@ public static class PngHeader
 
         var w = BinaryPrimitives.ReadInt32BigEndian(head.Slice(16, 4));
         var h = BinaryPrimitives.ReadInt32BigEndian(head.Slice(20, 4));
-        if (w <= 0 || h <= 0 || w > 16384 || h > 16384)
+        if (!InRange(w) || !InRange(h))
         {
             throw new InvalidDataException($"A PNG of {w} × {h} pixels is out of range.");
         }
 
         return (w, h);
     }
+
+    /// <summary>As <see cref="Parse"/>, but null instead of an exception.</summary>
+    public static (int Width, int Height)? TryParse(ReadOnlySpan<byte> head)
+    {
+        if (head.Length < 24 || !head[..8].SequenceEqual(Signature) || !head.Slice(12, 4).SequenceEqual("IHDR"u8))
+        {
+            return null;
+        }
+
+        var w = BinaryPrimitives.ReadInt32BigEndian(head.Slice(16, 4));
+        var h = BinaryPrimitives.ReadInt32BigEndian(head.Slice(20, 4));
+        return InRange(w) && InRange(h) ? (w, h) : null;
+    }
+
+    // Sides of 1 to 16384 pixels: larger pictures are refused rather than allocated.
+    private static bool InRange(int side) => side is > 0 and <= 16384;
 }

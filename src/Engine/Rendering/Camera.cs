@@ -12,7 +12,7 @@ namespace RoomEscape.Engine.Rendering;
 public sealed class Camera : Component
 {
     /// <summary>Half the visible height, in world units.</summary>
-    public float OrthographicSize { get; set; } = 9.1f;
+    public float OrthographicSize { get; set; } = DesignFrame.CameraSize;
 
     /// <summary>The part of the screen (or of the target texture) drawn into.</summary>
     public ViewportRect Viewport { get; set; } = ViewportRect.Full;

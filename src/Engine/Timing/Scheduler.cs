@@ -2,8 +2,9 @@ namespace RoomEscape.Engine.Timing;
 
 /// <summary>
 /// Runs continuations on the main thread: timed waits on the game clock and posted work.
-/// <see cref="RunDue"/> runs every wait that is due, earliest due time first and ties in the order they
-/// were scheduled, then every posted continuation; work posted while it runs also runs in the same call.
+/// <see cref="RunDue"/> first runs the posted work, then every wait that is due, earliest due time first and ties
+/// in the order they were scheduled; after each wait it runs the work posted meanwhile, before the next wait.
+/// Work posted while the call runs, and waits scheduled during it that are already due, also run in the same call.
 /// </summary>
 public sealed class Scheduler
 {
@@ -45,7 +46,7 @@ public sealed class Scheduler
         }
     }
 
-    /// <summary>Runs the due waits and the posted work. Exceptions thrown by the work are passed to <paramref name="onError"/>.</summary>
+    /// <summary>Runs the posted work, then the due waits (see the class summary for the order). Exceptions thrown by the work are passed to <paramref name="onError"/>.</summary>
     public void RunDue(Action<Exception> onError)
     {
         var now = clock.NowMs;

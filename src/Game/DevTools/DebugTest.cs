@@ -33,8 +33,8 @@ public sealed class DebugTest : Component
         + "クリア時スクショ切り替え [ E ]\n"
         + "iOSスクショ設定に切り替え [ M ]";
 
-    /// <summary>The folder key D lists, below the application data folder.</summary>
-    public const string RoomSpriteFolder = "/Game1/Sprites/Room";
+    /// <summary>The folder key D lists, below the application data folder: the room pictures of the game titled <paramref name="title"/>.</summary>
+    public static string RoomSpriteFolder(string title) => "/" + title + "/Sprites/Room";
 
     /// <summary>The wait that key O gives the clear sequence before it leaves the view, in milliseconds.</summary>
     public const int AutoClearWaitMs = 500;
@@ -153,14 +153,14 @@ public sealed class DebugTest : Component
     }
 
     /// <summary>
-    /// Key D: lists "&lt;application data&gt;/Game1/Sprites/Room" for files ending in
+    /// Key D: lists "&lt;application data&gt;/&lt;title&gt;/Sprites/Room" (the game manager's <see cref="GameManager.title"/>) for files ending in
     /// <see cref="autoRoomSpriteNameGet_FileType"/>, in the order the file system gives them, leaves out the names in
     /// <see cref="autoRoomSpriteNameGet_Habuku"/>, and stores the rest, without folder and extension, in
     /// <see cref="roomSpriteNames"/>. A missing folder gives no names and a log line.
     /// </summary>
     public void RoomSpriteNameGet()
     {
-        var path = World.Platform.ApplicationDataPath + RoomSpriteFolder;
+        var path = World.Platform.ApplicationDataPath + RoomSpriteFolder(gm?.title ?? string.Empty);
         autoRoomSpriteNameGet_Path = path;
         var fileType = autoRoomSpriteNameGet_FileType ?? string.Empty;
         if (!Directory.Exists(path))

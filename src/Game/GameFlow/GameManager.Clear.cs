@@ -11,9 +11,15 @@ public sealed partial class GameManager
     /// <summary>The pause at the end of a fade before a walk-in or an item hand-over starts, in milliseconds.</summary>
     public const double AfterFadePauseMs = 300;
 
+    /// <summary>The pause after a clear's sound before the view is left, in milliseconds.</summary>
+    public const double ClearSoundPauseMs = 500;
+
+    /// <summary>How long a walk-in plays the door before it zooms into the further view, in milliseconds.</summary>
+    public const int WalkInDoorMs = 1000;
+
     /// <summary>
     /// Takes the still picture and starts the cross-fade: <see cref="imageFadeCamera"/> draws the screen into the
-    /// overlay's picture for 50 ms, then the overlay is shown and plays "ImageFade" from its start. Completes once the
+    /// overlay's picture for <see cref="StillPictureMs"/>, then the overlay is shown and plays "ImageFade" from its start. Completes once the
     /// fade has started; the caller changes the screen beneath the overlay, and the fade's end event
     /// (<see cref="Flag.Type.ImageFade"/>) finishes the sequence through <see cref="FlagManager"/>.
     /// </summary>
@@ -38,7 +44,7 @@ public sealed partial class GameManager
 
     /// <summary>
     /// Leaves the innermost view after a solve: blocks input, waits <paramref name="waitTime"/> ms (none for 0),
-    /// plays <paramref name="se"/> and waits 500 ms (neither for <see cref="AudioManager.SE.None"/>), shows the
+    /// plays <paramref name="se"/> and waits <see cref="ClearSoundPauseMs"/> (neither for <see cref="AudioManager.SE.None"/>), shows the
     /// object's open look (<see cref="ObjectCall.ShowOpenLook"/>; or remembers the walk-in into its further view), and under an image fade puts back
     /// what the view was opened from, giving the view's picture back. Records nothing: the caller records first.
     /// Returns at once; the fade's end walks in or lifts the block.
@@ -105,7 +111,7 @@ public sealed partial class GameManager
         if (se != AudioManager.SE.None)
         {
             audioManager?.PlayOneShot(se);
-            await Wait(500);
+            await Wait(ClearSoundPauseMs);
         }
     }
 
@@ -122,9 +128,9 @@ public sealed partial class GameManager
 
     /// <summary>
     /// The end of the image fade or of a gimmick animation, reported by <see cref="Flag.Action"/>. At the end of a
-    /// fade the overlay is hidden, then, in this order of precedence: a remembered walk-in starts after 300 ms; with
+    /// fade the overlay is hidden, then, in this order of precedence: a remembered walk-in starts after <see cref="AfterFadePauseMs"/>; with
     /// no item waiting the input block is lifted (never once the ending has begun); an item waiting is handed over
-    /// after 300 ms. At the end of a gimmick animation an item waiting is handed over after 300 ms and the block is
+    /// after <see cref="AfterFadePauseMs"/>. At the end of a gimmick animation an item waiting is handed over after the same pause and the block is
     /// lifted. Returns at once.
     /// </summary>
     public void FlagManager(Flag.Type type)
@@ -151,7 +157,7 @@ public sealed partial class GameManager
         {
             var walkIn = enterTheRoom;
             await Wait(AfterFadePauseMs);
-            walkIn.EnterTheRoom_Outo(1000);
+            walkIn.EnterTheRoom_Outo(WalkInDoorMs);
             enterTheRoom = null;
         }
         else if (string.IsNullOrEmpty(flag_ItemGet))

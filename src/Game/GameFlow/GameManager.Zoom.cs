@@ -11,8 +11,12 @@ public sealed partial class GameManager
 
     /// <summary>The game manager of <paramref name="scene"/>: the component on the active object tagged "GameManager"; throws naming <paramref name="asking"/> when there is none.</summary>
     public static GameManager FindByTag(Scene scene, Component asking) =>
-        scene.FindWithTag(TagName)?.GetComponent<GameManager>()
+        FindByTagOrNull(scene)
         ?? throw new InvalidOperationException($"{asking.GetType().Name} on '{asking.SceneObject.Path}' found no active object tagged \"{TagName}\" with a GameManager.");
+
+    /// <summary>The game manager of <paramref name="scene"/> as <see cref="FindByTag"/> finds it, or null when there is none (or no scene): for the pieces that also live where no game runs.</summary>
+    public static GameManager? FindByTagOrNull(Scene? scene) =>
+        scene?.FindWithTag(TagName)?.GetComponent<GameManager>();
 
     /// <summary>
     /// Zooms into <paramref name="objectCall"/>'s view: blocks input, pushes the object on the zoom stack, gives a

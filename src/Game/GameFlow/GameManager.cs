@@ -28,12 +28,15 @@ public sealed partial class GameManager : Component, IDeclaresProgress
     /// <summary>The tag of the game manager's scene object.</summary>
     public const string TagName = "GameManager";
 
+    /// <summary>The layer of the room's tappable objects: the one the room pointer (<see cref="LayerName.Object2D"/>) reaches.</summary>
+    public const int ObjectLayer = 7;
+
     /// <summary>The pointer layer masks (bit sets over layers); <see cref="Null"/> leaves the mask as it is.</summary>
     public enum LayerName
     {
         Null = -10,
         None = int.MinValue,
-        Object2D = 128,
+        Object2D = 1 << ObjectLayer,
         CameraMemo = 256,
     }
 
@@ -170,7 +173,13 @@ public sealed partial class GameManager : Component, IDeclaresProgress
         audioManager?.GameManger_Set(this);
     }
 
-    /// <summary>The start sequence: fit the cameras, offer Continue when a progress file exists, restore the sound settings, wait 1500 ms, fade the title in.</summary>
+    /// <summary>The wait at start-up before the title fades in, in milliseconds.</summary>
+    public const double TitleFadeInDelayMs = 1500;
+
+    /// <summary>The pause with the loading bar full before the game is shown, in milliseconds.</summary>
+    public const double LoadedBarPauseMs = 500;
+
+    /// <summary>The start sequence: fit the cameras, offer Continue when a progress file exists, restore the sound settings, wait <see cref="TitleFadeInDelayMs"/>, fade the title in.</summary>
     protected override void Start() => RunSequence(StartSequence);
 
     private async Task StartSequence()
@@ -187,7 +196,7 @@ public sealed partial class GameManager : Component, IDeclaresProgress
             audioManager.SaveData_Load(bgmMute, seMute, bgmVol, seVol);
         }
 
-        await Wait(1500);
+        await Wait(TitleFadeInDelayMs);
         fadePanel?.Fade(FadePanel.Type.In);
     }
 
@@ -248,7 +257,7 @@ public sealed partial class GameManager : Component, IDeclaresProgress
         }
 
         SetBar(1f);
-        await Wait(500);
+        await Wait(LoadedBarPauseMs);
         slider?.SceneObject.SetActive(false);
         mascotCharacterManager?.StartSetting();
         game?.SetActive(true);

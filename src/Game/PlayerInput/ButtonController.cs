@@ -66,10 +66,7 @@ public sealed class ButtonController : Component, IPointerPressHandler, IPointer
     /// <summary>Creation: takes the idle sprite, captures the idle colour (once in the button's life), shows the disabled colour when inactive, and takes the idle and pressed positions.</summary>
     protected override void OnCreate()
     {
-        if (gm == null && Scene.FindWithTag(GameManager.TagName) is { } holder)
-        {
-            gm = holder.GetComponent<GameManager>();
-        }
+        gm ??= GameManager.FindByTagOrNull(Scene);
 
         defaultSprite = ElementSprite;
         SetDefaultColor();

@@ -1,6 +1,7 @@
 using RoomEscape.Game.DevTools;
 using System.Globalization;
 using System.Numerics;
+using RoomEscape.Engine.Rendering;
 using RoomEscape.Engine.Scene;
 using RoomEscape.Game.GameFlow;
 
@@ -74,16 +75,16 @@ public sealed class Flick : Component
     public Status status = Status.None;
 
     /// <summary>The panel's resting position beyond the left edge, world units.</summary>
-    public Vector3 def_L = new(-10.24f, 0, 0);
+    public Vector3 def_L = new(-DesignFrame.Width, 0, 0);
 
     /// <summary>The panel's resting position beyond the right edge, world units.</summary>
-    public Vector3 def_R = new(10.24f, 0, 0);
+    public Vector3 def_R = new(DesignFrame.Width, 0, 0);
 
     /// <summary>The panel's open position, world units.</summary>
     public Vector3 def_Center = new(0, 0, 0);
 
     /// <summary>How far the panel can be dragged in from its side, world units.</summary>
-    public float moveValue = 10.24f;
+    public float moveValue = DesignFrame.Width;
 
     /// <summary>Per-frame step of a glide to the centre or off the screen, world units; all three parts are applied.</summary>
     public Vector3 moveSpeed = new(0.6f, 0, 0);

@@ -24,7 +24,7 @@ public sealed class CameraAspect : Component
     public float width_Height = 4;
 
     /// <summary>Orthographic size at the design shape, in world units.</summary>
-    public readonly float baseSize = 9.1f;
+    public readonly float baseSize = DesignFrame.CameraSize;
 
     /// <summary>Smallest orthographic size.</summary>
     public readonly float minSize = 6.825f;

@@ -6,6 +6,7 @@ using RoomEscape.AssetBuild.Sound;
 using RoomEscape.AssetBuild.Sound.Music;
 using RoomEscape.AssetBuild.Svg;
 using RoomEscape.AssetBuild.Tests.Support;
+using RoomEscape.Engine.Assets;
 
 namespace RoomEscape.AssetBuild.Tests.Assets;
 
@@ -38,7 +39,7 @@ public sealed class CommittedAssetsTests
         {
             var output = Path.ChangeExtension(Path.GetRelativePath(art, svg), ".png").Replace('\\', '/');
             var entry = manifest.Find(output);
-            var size = PngHeader.ReadSize(Path.Combine(TestRepository.Assets, output));
+            var size = PngHeader.TryReadSize(Path.Combine(TestRepository.Assets, output));
             if (entry is null)
             {
                 faults.Add($"{output}: not in the manifest");

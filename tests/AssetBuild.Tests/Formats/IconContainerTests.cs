@@ -3,6 +3,7 @@ using System.Text;
 using RoomEscape.AssetBuild.Formats;
 using RoomEscape.AssetBuild.Icon;
 using RoomEscape.AssetBuild.Tests.Support;
+using RoomEscape.Engine.Assets;
 
 namespace RoomEscape.AssetBuild.Tests.Formats;
 
@@ -32,7 +33,7 @@ public sealed class IconContainerTests
             Assert.Equal(32, BinaryPrimitives.ReadUInt16LittleEndian(entry[6..]));
             Assert.Equal(end, offset);
             Assert.Equal(Png(side), ico.AsSpan(offset, length).ToArray());
-            Assert.Equal((side, side), PngHeader.ReadSize(ico.AsSpan(offset, length)));
+            Assert.Equal((side, side), PngHeader.TryParse(ico.AsSpan(offset, length)));
             end = offset + length;
         }
 

@@ -3,6 +3,7 @@ using RoomEscape.AssetBuild.Formats;
 using RoomEscape.AssetBuild.Icon;
 using RoomEscape.AssetBuild.Manifest;
 using RoomEscape.AssetBuild.Tests.Support;
+using RoomEscape.Engine.Assets;
 
 namespace RoomEscape.AssetBuild.Tests.Pipeline;
 
@@ -23,8 +24,8 @@ public sealed class AssetBuilderTests : IDisposable
 
         Assert.True(code == 0, errors);
         Assert.Contains("Game1/Sprites/Room/Wall_Counter.png", output);
-        Assert.Equal((30, 20), PngHeader.ReadSize(_repo.AssetPath("Game1/Sprites/Room/Wall_Counter.png")));
-        Assert.Equal((5, 7), PngHeader.ReadSize(_repo.AssetPath("Home/Card.png")));
+        Assert.Equal((30, 20), PngHeader.TryReadSize(_repo.AssetPath("Game1/Sprites/Room/Wall_Counter.png")));
+        Assert.Equal((5, 7), PngHeader.TryReadSize(_repo.AssetPath("Home/Card.png")));
         var entry = Load().Find("Game1/Sprites/Room/Wall_Counter.png")!;
         Assert.Equal("art/Game1/Sprites/Room/Wall_Counter.svg", entry.Source);
         Assert.Equal(Sha256Hex.OfFile(Path.Combine(_repo.Root, "art/Game1/Sprites/Room/Wall_Counter.svg")), entry.SourceSha256);
@@ -37,10 +38,10 @@ public sealed class AssetBuilderTests : IDisposable
         _repo.WriteArt("AppIcon/Game.svg", Svgs.Rect(40, 40));
 
         Assert.Equal(0, _repo.Build("--svg").ExitCode);
-        Assert.Equal((40, 40), PngHeader.ReadSize(_repo.AssetPath("AppIcon/Game.png")));
+        Assert.Equal((40, 40), PngHeader.TryReadSize(_repo.AssetPath("AppIcon/Game.png")));
         foreach (var side in IconAssetSource.PngSides)
         {
-            Assert.Equal((side, side), PngHeader.ReadSize(_repo.AssetPath($"AppIcon/Game-{side}.png")));
+            Assert.Equal((side, side), PngHeader.TryReadSize(_repo.AssetPath($"AppIcon/Game-{side}.png")));
         }
 
         Assert.True(File.Exists(_repo.AssetPath("AppIcon/Game.ico")));
@@ -70,8 +71,8 @@ public sealed class AssetBuilderTests : IDisposable
         File.Delete(_repo.AssetPath("C.png"));
         var (_, output, _) = _repo.Build("--svg");
         Assert.Contains("3 built, 0 up to date", output);
-        Assert.Equal((12, 10), PngHeader.ReadSize(_repo.AssetPath("A.png")));
-        Assert.Equal((10, 10), PngHeader.ReadSize(_repo.AssetPath("B.png")));
+        Assert.Equal((12, 10), PngHeader.TryReadSize(_repo.AssetPath("A.png")));
+        Assert.Equal((10, 10), PngHeader.TryReadSize(_repo.AssetPath("B.png")));
 
         Assert.Contains("3 built, 0 up to date", _repo.Build("--svg", "--force").Output);
     }
@@ -95,7 +96,7 @@ public sealed class AssetBuilderTests : IDisposable
         Assert.Contains("orphan: B.png", output);
         Assert.False(File.Exists(_repo.AssetPath("New.png")));
         Assert.True(File.Exists(_repo.AssetPath("B.png")));
-        Assert.Equal((10, 10), PngHeader.ReadSize(_repo.AssetPath("A.png")));
+        Assert.Equal((10, 10), PngHeader.TryReadSize(_repo.AssetPath("A.png")));
     }
 
     [Fact]
@@ -154,8 +155,8 @@ public sealed class AssetBuilderTests : IDisposable
 
         Assert.Equal(1, code);
         Assert.Contains("art/Bad.svg", errors);
-        Assert.Equal((5, 4), PngHeader.ReadSize(_repo.AssetPath("Good.png")));
-        Assert.Equal((6, 6), PngHeader.ReadSize(_repo.AssetPath("Bad.png")));
+        Assert.Equal((5, 4), PngHeader.TryReadSize(_repo.AssetPath("Good.png")));
+        Assert.Equal((6, 6), PngHeader.TryReadSize(_repo.AssetPath("Bad.png")));
         Assert.Equal(1, _repo.Build("--svg", "--check").ExitCode);
     }
 

@@ -3,6 +3,7 @@ using RoomEscape.AssetBuild.Formats;
 using RoomEscape.AssetBuild.Pipeline;
 using RoomEscape.AssetBuild.Svg;
 using RoomEscape.AssetBuild.Tests.Support;
+using RoomEscape.Engine.Assets;
 
 namespace RoomEscape.AssetBuild.Tests.Svg;
 
@@ -48,7 +49,7 @@ public sealed class SvgRendererTests : IDisposable
         var svg = $"<svg xmlns=\"http://www.w3.org/2000/svg\" {attributes}><g fill=\"#f00\">{shape}</g></svg>";
         var asset = Render(svg);
 
-        Assert.Equal((asset.Width!.Value, asset.Height!.Value), PngHeader.ReadSize(asset.Bytes));
+        Assert.Equal((asset.Width!.Value, asset.Height!.Value), PngHeader.TryParse(asset.Bytes));
         Assert.Equal(asset.Width * asset.Height, Pixels.Inked(asset.Bytes));
         using var bitmap = Pixels.Decode(asset.Bytes);
         Assert.Equal(SkiaSharp.SKColors.Red, bitmap.GetPixel(bitmap.Width - 1, bitmap.Height - 1));

@@ -22,7 +22,7 @@ public static class RoomArea
         var pa = PngPixels.Read(a);
         var pb = PngPixels.Read(b);
         Assert.True((pa.Width, pa.Height) == (pb.Width, pb.Height), $"{a} is {pa.Width}x{pa.Height} but {b} is {pb.Width}x{pb.Height}");
-        var rows = (int)(UiLayout.Playing["Arrow_Back"].Y / 1920f * pa.Height);
+        var rows = (int)(PlayingLayout.Arrow_Back.Y / 1920f * pa.Height);
         var differing = 0;
         for (var y = 0; y < rows; y++)
         {

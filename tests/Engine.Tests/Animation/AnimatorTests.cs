@@ -69,6 +69,29 @@ public class AnimatorTests
     }
 
     [Fact]
+    public void A_track_whose_object_is_missing_is_reported_once_and_the_other_tracks_still_play()
+    {
+        SceneNode? child = null;
+        using var host = TestHost.Start(scene =>
+        {
+            var root = scene.Create("Root");
+            child = scene.Create("Child", root);
+            var clip = new AnimationClip("Move")
+                .Add(AnimationTrack.Position("Child/Gone", new Keyframe<Vector3>(0, Vector3.Zero), new Keyframe<Vector3>(1000, Vector3.One)))
+                .Add(AnimationTrack.Position("Child", new Keyframe<Vector3>(0, Vector3.Zero), new Keyframe<Vector3>(1000, new Vector3(10, 0, 0))));
+            var controller = new AnimatorController();
+            controller.Add(clip);
+            controller.DefaultState = "Move";
+            root.AddComponent(new Animator(controller));
+        });
+        host.FrameMs = 250;
+        host.RunFrames(6);
+
+        Assert.Equal(10f, child!.LocalPosition.X, 3);
+        Assert.Equal(["Animation clip \"Move\": no object \"Child/Gone\" below 'Root'; the track is skipped"], host.LogLines.Where(l => l.StartsWith("Animation clip", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void A_clip_player_plays_once_and_fires_its_events()
     {
         var fired = new List<double>();

@@ -108,7 +108,7 @@ internal sealed class DevPanelRig : IDisposable
         Items = scene.Create("ItemManager").AddComponent(new ItemManager());
         var gmObject = scene.Create("GameManager");
         gmObject.Tag = GameManager.TagName;
-        Gm = gmObject.AddComponent(new GameManager { audioManager = audio, itemManager = Items });
+        Gm = gmObject.AddComponent(new GameManager { title = "Game1", audioManager = audio, itemManager = Items });
 
         SystemLayer = scene.Create("Dynamic_Bottom").AddComponent(new UiLayer(20));
         DebugLayer = scene.Create("DebugPanel").AddComponent(new UiLayer(200));

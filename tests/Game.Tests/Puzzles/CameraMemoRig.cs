@@ -25,7 +25,7 @@ internal sealed class CameraMemoRig : IDisposable
     public static readonly Vector3 UpPosition = new(0, 3, 0);
     public static readonly Vector3 UpScale = new(0.5f, 0.5f, 1);
     public static readonly Vector3 RestScale = new(0.15f, 0.15f, 1);
-    public static readonly Vector2 PictureSize = new(10.24f, 18.2f);
+    public static readonly Vector2 PictureSize = new(DesignFrame.Width, DesignFrame.Height);
 
     public CameraMemoRig(int frames = 4)
     {

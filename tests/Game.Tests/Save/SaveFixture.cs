@@ -1,9 +1,9 @@
-using System.Diagnostics;
 using System.Text;
 using RoomEscape.Engine.Platform;
 using RoomEscape.Engine.Scene;
 using RoomEscape.Game.GameFlow;
 using RoomEscape.Game.Save;
+using RoomEscape.Testing;
 
 namespace RoomEscape.Game.Tests.Save;
 
@@ -90,7 +90,7 @@ internal sealed class SaveFixture : IDisposable
         var immutable = false;
         if (CanCreateIn(folder))
         {
-            immutable = Chattr("+i", folder);
+            immutable = Chattr.Run("+i", folder);
             Assert.True(immutable && !CanCreateIn(folder), $"could not make '{folder}' read-only on this machine");
         }
 
@@ -98,7 +98,7 @@ internal sealed class SaveFixture : IDisposable
         {
             if (immutable)
             {
-                Chattr("-i", folder);
+                Chattr.Run("-i", folder);
             }
 
             if (!OperatingSystem.IsWindows())
@@ -118,25 +118,6 @@ internal sealed class SaveFixture : IDisposable
             return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            return false;
-        }
-    }
-
-    private static bool Chattr(string flag, string path)
-    {
-        try
-        {
-            using var p = Process.Start(new ProcessStartInfo("chattr", [flag, path]) { RedirectStandardError = true, RedirectStandardOutput = true });
-            if (p == null)
-            {
-                return false;
-            }
-
-            p.WaitForExit();
-            return p.ExitCode == 0;
-        }
-        catch (System.ComponentModel.Win32Exception)
         {
             return false;
         }

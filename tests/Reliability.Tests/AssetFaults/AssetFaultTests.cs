@@ -2,6 +2,7 @@ using System.Diagnostics;
 using RoomEscape.Engine.Platform;
 using RoomEscape.Reliability.Tests.HostileFiles;
 using RoomEscape.Reliability.Tests.Support;
+using RoomEscape.Testing;
 
 namespace RoomEscape.Reliability.Tests.AssetFaults;
 

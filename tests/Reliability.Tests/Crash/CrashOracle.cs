@@ -1,6 +1,7 @@
 using System.Security.Cryptography;
 using RoomEscape.Reliability.Tests.Support;
 using RoomEscape.SaveCrashChild;
+using RoomEscape.Testing;
 
 namespace RoomEscape.Reliability.Tests.Crash;
 

@@ -1,5 +1,6 @@
 using RoomEscape.Reliability.Tests.HostileFiles;
 using RoomEscape.Reliability.Tests.Support;
+using RoomEscape.Testing;
 
 namespace RoomEscape.Reliability.Tests.DiskFaults;
 

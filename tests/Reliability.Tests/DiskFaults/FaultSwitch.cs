@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using RoomEscape.Reliability.Tests.Support;
+using RoomEscape.Testing;
 
 namespace RoomEscape.Reliability.Tests.DiskFaults;
 
@@ -56,12 +57,12 @@ internal sealed class FaultSwitch : IDisposable
             return null;
         }
 
-        if (!TempFolder.Chattr("+i", probe.Path))
+        if (!Chattr.Run("+i", probe.Path))
         {
             return "running as root, where folder modes do not stop writes, and chattr +i is not available here";
         }
 
-        TempFolder.Chattr("-i", probe.Path);
+        Chattr.Run("-i", probe.Path);
         return null;
     }
 
@@ -74,7 +75,7 @@ internal sealed class FaultSwitch : IDisposable
             case DiskFault.ReadOnlyFolder:
                 if (Environment.UserName == "root")
                 {
-                    Assert.True(TempFolder.Chattr("+i", folder), "chattr +i failed");
+                    Assert.True(Chattr.Run("+i", folder), "chattr +i failed");
                 }
                 else if (!OperatingSystem.IsWindows())
                 {
@@ -121,7 +122,7 @@ internal sealed class FaultSwitch : IDisposable
             case DiskFault.ReadOnlyFolder:
                 if (Environment.UserName == "root")
                 {
-                    TempFolder.Chattr("-i", folder);
+                    Chattr.Run("-i", folder);
                 }
                 else if (!OperatingSystem.IsWindows())
                 {

@@ -1,5 +1,6 @@
 using RoomEscape.Engine.Platform;
 using RoomEscape.Reliability.Tests.Support;
+using RoomEscape.Testing;
 
 namespace RoomEscape.Reliability.Tests.HostileFiles;
 

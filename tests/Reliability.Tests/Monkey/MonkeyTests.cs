@@ -1,4 +1,5 @@
 using RoomEscape.Reliability.Tests.Support;
+using RoomEscape.Testing;
 
 namespace RoomEscape.Reliability.Tests.Monkey;
 

@@ -3,6 +3,7 @@ using RoomEscape.Engine.Platform.Ads;
 using RoomEscape.Game.GameFlow;
 using RoomEscape.Game.Save;
 using RoomEscape.Host.Hosting;
+using RoomEscape.Testing;
 
 namespace RoomEscape.Reliability.Tests.Support;
 
@@ -43,8 +44,7 @@ public sealed class GameRun : IDisposable
 
     public string DataFolder { get; }
 
-    public GameManager Gm => Host.World.CurrentScene?.FindWithTag(GameManager.TagName)?.GetComponent<GameManager>()
-        ?? throw new InvalidOperationException("The running scene has no game manager.");
+    public GameManager Gm => Host.Gm();
 
     public SaveManager Save => Gm.SaveMGR();
 

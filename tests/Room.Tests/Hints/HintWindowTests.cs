@@ -1,4 +1,5 @@
 using System.Numerics;
+using RoomEscape.Engine.Rendering;
 using RoomEscape.Engine.Ui;
 using RoomEscape.Game.Hints;
 using RoomEscape.Game.PlayerInput;
@@ -34,17 +35,18 @@ public class HintWindowTests
         { "Door", "Door", "Use_CardKey_Passcode" },
     };
 
-    private static readonly Dictionary<string, IReadOnlyDictionary<string, PixelRect>> Tables = new()
+    // The layout table of each picture a hint points into; an entry is read by its name, as the hint data gives it.
+    private static readonly Dictionary<string, Type> Tables = new()
     {
-        ["Wall_Counter"] = WallLayout.Wall_Counter,
-        ["Wall_Window"] = WallLayout.Wall_Window,
-        ["Wall_Piano"] = WallLayout.Wall_Piano,
-        ["Wall_Door"] = WallLayout.Wall_Door,
-        ["Window"] = ViewLayoutB.Window,
-        ["Garden"] = ViewLayoutB.Garden,
-        ["Tripod"] = ViewLayoutB.Tripod,
-        ["Cupboard"] = ViewLayoutB.Cupboard,
-        ["Door"] = ViewLayoutB.Door,
+        ["Wall_Counter"] = typeof(WallCounterLayout),
+        ["Wall_Window"] = typeof(WallWindowLayout),
+        ["Wall_Piano"] = typeof(WallPianoLayout),
+        ["Wall_Door"] = typeof(WallDoorLayout),
+        ["Window"] = typeof(WindowLayout),
+        ["Garden"] = typeof(GardenLayout),
+        ["Tripod"] = typeof(TripodLayout),
+        ["Cupboard"] = typeof(CupboardLayout),
+        ["Door"] = typeof(DoorLayout),
     };
 
     [Theory]
@@ -163,7 +165,7 @@ public class HintWindowTests
         s.Host.RunFrames(1);
 
         var tip = FingertipOnPicture(s, hints);
-        var target = Tables[picture][zone];
+        var target = (PixelRect)Tables[picture].GetProperty(zone)!.GetValue(null)!;
         Assert.InRange(tip.X, target.X, target.X + target.Width);
         Assert.InRange(tip.Y, target.Y, target.Y + target.Height);
     }
@@ -174,15 +176,15 @@ public class HintWindowTests
         var world = s.Host.World;
         var handRect = hints.hand!.hand!;
         var drawn = handRect.CanvasRect(world);
-        var art = UiLayout.HintPanel["Hand"];
-        var tipArt = UiLayout.HintPanel["Hand_Tip"];
+        var art = HintPanelLayout.Hand;
+        var tipArt = HintPanelLayout.Hand_Tip;
         var scale = drawn.Width / art.Width;
         var offset = new Vector2(tipArt.CenterX - art.Width / 2, art.Height / 2 - tipArt.CenterY) * scale;
         var turned = Vector2.Transform(offset, Matrix3x2.CreateRotation(handRect.Rotation * MathF.PI / 180f));
         var tip = new Vector2(drawn.CenterX, drawn.CenterY) + turned;
 
         var image = hints.image!.SceneObject.RequireComponent<UiRect>().CanvasRect(world);
-        return new Vector2((tip.X - image.X) / image.Width * 1024, (image.Y + image.Height - tip.Y) / image.Height * 1820);
+        return new Vector2((tip.X - image.X) / image.Width * DesignFrame.WidthPixels, (image.Y + image.Height - tip.Y) / image.Height * DesignFrame.HeightPixels);
     }
 
     private static bool Offered(HintData h, string mode) => mode switch

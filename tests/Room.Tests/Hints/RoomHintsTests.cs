@@ -1,5 +1,6 @@
-using System.Buffers.Binary;
+using RoomEscape.Engine.Assets;
 using RoomEscape.Engine.Platform;
+using RoomEscape.Engine.Rendering;
 using RoomEscape.Game.Hints;
 using RoomEscape.Rooms.Game1.Hints;
 
@@ -50,7 +51,7 @@ public class RoomHintsTests
             Assert.Equal($"Hint_{key}_{mode}", picture);
             var file = Path.Combine(SpriteFolder, picture + ".png");
             Assert.True(File.Exists(file), $"{picture}.png is built (run the asset tool)");
-            Assert.Equal((1024, 1820), PngSize(file));
+            Assert.Equal((DesignFrame.WidthPixels, DesignFrame.HeightPixels), PngHeader.ReadSize(file));
         }
     }
 
@@ -60,16 +61,5 @@ public class RoomHintsTests
         var used = RoomHints.Create().SelectMany(h => Pictures(h).Select(p => p.Picture)).ToHashSet();
         var built = Directory.GetFiles(SpriteFolder, "Hint_*.png").Select(Path.GetFileNameWithoutExtension);
         Assert.All(built, name => Assert.Contains(name!, used));
-    }
-
-    private static (int Width, int Height) PngSize(string file)
-    {
-        var header = new byte[24];
-        using (var stream = File.OpenRead(file))
-        {
-            stream.ReadExactly(header);
-        }
-
-        return (BinaryPrimitives.ReadInt32BigEndian(header.AsSpan(16)), BinaryPrimitives.ReadInt32BigEndian(header.AsSpan(20)));
     }
 }

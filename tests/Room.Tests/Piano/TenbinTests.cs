@@ -88,27 +88,26 @@ public class TenbinTests
     // The beam's tilt, each pan at its pose's rectangle and the weight, where shown, on its pan at its own rectangle.
     private static void AssertPose(RoomGame game, string pose)
     {
-        var layout = ViewLayoutB.Tenbin;
-        var (tilt, left, right) = pose switch
+        var (tilt, panL, panR) = pose switch
         {
-            "L" => (ViewLayoutB.TenbinTiltDegrees, "_Down", "_Up"),
-            "R" => (-ViewLayoutB.TenbinTiltDegrees, "_Up", "_Down"),
-            _ => (0f, "", ""),
+            "L" => (TenbinLayout.TiltDegrees, TenbinLayout.Tenbin_Pan_L_Down, TenbinLayout.Tenbin_Pan_R_Up),
+            "R" => (-TenbinLayout.TiltDegrees, TenbinLayout.Tenbin_Pan_L_Up, TenbinLayout.Tenbin_Pan_R_Down),
+            _ => (0f, TenbinLayout.Tenbin_Pan_L, TenbinLayout.Tenbin_Pan_R),
         };
         Assert.Equal(tilt, game.Any("Tenbin/Tenbin_Beam").LocalRotation, 3);
-        AssertAt(layout["Tenbin_Pan_L" + left], game.Any("Tenbin/Tenbin_Pan_L").Position);
-        AssertAt(layout["Tenbin_Pan_R" + right], game.Any("Tenbin/Tenbin_Pan_R").Position);
+        AssertAt(panL, game.Any("Tenbin/Tenbin_Pan_L").Position);
+        AssertAt(panR, game.Any("Tenbin/Tenbin_Pan_R").Position);
 
         var weightL = game.Any("Tenbin_Pan_L/Tenbin_Weight_L");
         var weightR = game.Any("Tenbin_Pan_R/Tenbin_Weight_R");
         Assert.Equal((pose == "L", pose == "R"), (weightL.ActiveSelf, weightR.ActiveSelf));
-        foreach (var (side, weight) in new[] { ("L", weightL), ("R", weightR) })
+        foreach (var (side, weight, level, down) in new[] { ("L", weightL, TenbinLayout.Tenbin_Weight_L, TenbinLayout.Tenbin_Weight_L_Down), ("R", weightR, TenbinLayout.Tenbin_Weight_R, TenbinLayout.Tenbin_Weight_R_Down) })
         {
             // The layout gives a weight's place level and at the end of its own pan's way down.
-            var key = pose == "Level" ? "Tenbin_Weight_" + side : pose == side ? $"Tenbin_Weight_{side}_Down" : null;
-            if (key != null)
+            PixelRect? expected = pose == "Level" ? level : pose == side ? down : null;
+            if (expected is { } rect)
             {
-                AssertAt(layout[key], weight.Position);
+                AssertAt(rect, weight.Position);
             }
         }
     }

@@ -20,8 +20,7 @@ public class AboutLineTests
         Assert.Matches(@"^\d+\.\d+\.\d+", ProductInfo.Version);
         Assert.True(about.SceneObject.ActiveInHierarchy);
 
-        var s = UiLayout.SettingPanel;
-        var (line, panel, keys) = (s["AboutLine"], s["SettingPanel"], s["KeysLegend"]);
+        var (line, panel, keys) = (SettingPanelLayout.AboutLine, SettingPanelLayout.SettingPanel, SettingPanelLayout.KeysLegend);
         Assert.True(line.Y >= keys.Y + keys.Height, "the About line overlaps the keys legend");
         Assert.True(line.X >= panel.X && line.X + line.Width <= panel.X + panel.Width && line.Y + line.Height <= panel.Y + panel.Height,
             "the About line leaves the panel picture");

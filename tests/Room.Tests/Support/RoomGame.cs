@@ -4,6 +4,7 @@ using RoomEscape.Engine.Rendering;
 using RoomEscape.Engine.Scene;
 using RoomEscape.Game.GameFlow;
 using RoomEscape.Game.Save;
+using RoomEscape.Testing;
 
 namespace RoomEscape.Room.Tests.Support;
 

@@ -15,8 +15,4 @@ public static class RoomHost
             ScreenWidth = width,
             ScreenHeight = height,
         });
-
-    /// <summary>The game manager of the running scene.</summary>
-    public static GameManager Gm(this HeadlessHost host) =>
-        host.World.CurrentScene!.FindWithTag(GameManager.TagName)!.RequireComponent<GameManager>();
 }

@@ -4,6 +4,7 @@ using RoomEscape.Engine.Platform;
 using RoomEscape.Engine.Rendering;
 using RoomEscape.Engine.Scene;
 using RoomEscape.Engine.Ui;
+using RoomEscape.Game.GameFlow;
 using RoomEscape.Game.PlayerInput;
 using RoomEscape.Game.ScreenFit;
 using RoomEscape.RoomCheck.Screens;
@@ -79,7 +80,7 @@ public sealed class TapReachTests
         var cam = scene.Create("Camera");
         var camera = cam.AddComponent(new Camera { IsMain = true });
         cam.AddComponent(new CameraAspect { camera_2D = camera });
-        cam.AddComponent(new PointerCaster { EventMask = 1 << 7 });
+        cam.AddComponent(new PointerCaster { EventMask = (int)GameManager.LayerName.Object2D });
         cam.LocalPosition = new Vector3(0, 0, -10);
 
         // Picture rows to world units: 100 pixels a unit, the 1820-row picture centred on the origin.
@@ -104,7 +105,7 @@ public sealed class TapReachTests
     private static SceneObject Tappable(SceneGraph scene, string name, float pictureRow, float x = 0, float size = 1, int order = 0)
     {
         var obj = scene.Create(name);
-        obj.Layer = 7;
+        obj.Layer = GameManager.ObjectLayer;
         obj.LocalPosition = new Vector3(x, (910 - pictureRow) / 100f, 0);
         obj.AddComponent(new BoxCollider2D(new Vector2(size, size)) { SortingOrder = order });
         obj.AddComponent(new ButtonController());

@@ -174,7 +174,7 @@ public sealed class FixtureRoom : IDisposable
     /// <summary>Puts the object on the tap layer with a box collider of <paramref name="size"/> at <paramref name="order"/>.</summary>
     public static SceneObject Tappable(SceneObject obj, Vector2 size, int order)
     {
-        obj.Layer = 7;
+        obj.Layer = GameManager.ObjectLayer;
         obj.AddComponent(new BoxCollider2D(size) { SortingOrder = order });
         return obj;
     }

@@ -5,6 +5,7 @@ using RoomEscape.AssetBuild.Icon;
 using RoomEscape.AssetBuild.Manifest;
 using RoomEscape.AssetBuild.Sound;
 using RoomEscape.AssetBuild.Svg;
+using RoomEscape.Engine.Platform;
 
 namespace RoomEscape.AssetBuild.Pipeline;
 
@@ -136,7 +137,7 @@ internal sealed class AssetBuilder(string root, TextWriter output, TextWriter er
             try
             {
                 var asset = job.Produce();
-                AtomicFile.WriteAllBytes(Path.Combine(_assets, job.Output), asset.Bytes);
+                WriteOutput(Path.Combine(_assets, job.Output), asset.Bytes);
                 built.Add(ToEntry(job, asset));
                 _output.WriteLine($"built {job.Output} ({asset.Describe()}) from {job.Source}");
             }
@@ -163,7 +164,7 @@ internal sealed class AssetBuilder(string root, TextWriter output, TextWriter er
         var bytes = manifest.ToBytes();
         if (!File.Exists(manifestPath) || !File.ReadAllBytes(manifestPath).AsSpan().SequenceEqual(bytes))
         {
-            AtomicFile.WriteAllBytes(manifestPath, bytes);
+            WriteOutput(manifestPath, bytes);
         }
 
         _output.WriteLine(
@@ -205,5 +206,12 @@ internal sealed class AssetBuilder(string root, TextWriter output, TextWriter er
         {
             Directory.Delete(dir);
         }
+    }
+
+    // Replaces an output atomically (write beside, flush, rename over), creating its folder first.
+    private static void WriteOutput(string path, byte[] bytes)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        AtomicFile.WriteAllBytes(path, bytes);
     }
 }

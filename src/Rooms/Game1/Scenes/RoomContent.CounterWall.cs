@@ -14,16 +14,15 @@ public static partial class RoomContent
     static partial void BuildCounterWall(RoomKit kit)
     {
         var wall = kit.Wall(CounterWall);
-        var at = WallLayout.Wall_Counter;
 
-        var drawer = kit.Overlay(wall, "Wall_Counter_RegisterOpen", at["Wall_Counter_RegisterOpen"], shown: false);
-        var register = kit.Zoom(wall, "Obj_Register", at["Obj_Register"], RegisterView.Build(kit), ObjectCall.Type.OpenKeep, drawer);
-        var magnifier = kit.Pickup(drawer.SceneObject, "Magnifier", at["Get_Magnifier"]);
-        magnifier.SceneObject.LocalPosition = Nested.Offset(at["Get_Magnifier"], at["Wall_Counter_RegisterOpen"]);
+        var drawer = kit.Overlay(wall, "Wall_Counter_RegisterOpen", WallCounterLayout.Wall_Counter_RegisterOpen, shown: false);
+        var register = kit.Zoom(wall, "Obj_Register", WallCounterLayout.Obj_Register, RegisterView.Build(kit), ObjectCall.Type.OpenKeep, drawer);
+        var magnifier = kit.Pickup(drawer.SceneObject, "Magnifier", WallCounterLayout.Get_Magnifier);
+        magnifier.SceneObject.LocalPosition = Nested.Offset(WallCounterLayout.Get_Magnifier, WallCounterLayout.Wall_Counter_RegisterOpen);
         register.item = magnifier;
 
-        kit.Zoom(wall, "Obj_Menu", at["Obj_Menu"], MenuView.Build(kit));
-        kit.Zoom(wall, "Obj_Butterfly", at["Obj_Butterfly"], ButterflyView.Build(kit));
+        kit.Zoom(wall, "Obj_Menu", WallCounterLayout.Obj_Menu, MenuView.Build(kit));
+        kit.Zoom(wall, "Obj_Butterfly", WallCounterLayout.Obj_Butterfly, ButterflyView.Build(kit));
         CafeCat.Build(kit, wall);
     }
 }

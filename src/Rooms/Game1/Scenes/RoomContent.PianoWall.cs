@@ -10,36 +10,36 @@ public static partial class RoomContent
 {
     static partial void BuildPianoWall(RoomKit kit)
     {
-        var layout = WallLayout.Wall_Piano;
         var wall = kit.Wall(PianoWall);
 
         // The cat figurine lies on the floor under the bench from the start.
-        kit.Pickup(wall, "Figure_Cat", layout["Get_Figure_Cat"]);
+        kit.Pickup(wall, "Figure_Cat", WallPianoLayout.Get_Figure_Cat);
 
         // The piano: solved, its lid stands open with the brass weight inside.
-        var lidRect = layout["Wall_Piano_PianoOpen"];
+        var lidRect = WallPianoLayout.Wall_Piano_PianoOpen;
         var lid = kit.Overlay(wall, "Wall_Piano_PianoOpen", lidRect, shown: false);
-        var weight = kit.Pickup(lid.SceneObject, "Weight", layout["Get_Weight"]);
+        var weight = kit.Pickup(lid.SceneObject, "Weight", WallPianoLayout.Get_Weight);
         Nested.Under(weight.SceneObject, lidRect);
-        kit.Zoom(wall, "Obj_Piano", layout["Obj_Piano"], PianoView.Build(kit), ObjectCall.Type.None, lid).item = weight;
+        kit.Zoom(wall, "Obj_Piano", WallPianoLayout.Obj_Piano, PianoView.Build(kit), ObjectCall.Type.None, lid).item = weight;
 
         // The balance: its view changes to the drawer with the crank once solved, so it has no open look.
         var (tenbinView, before, after) = TenbinView.Build(kit);
-        var balance = kit.Zoom(wall, "Tenbin", layout["Tenbin"], tenbinView);
+        var balance = kit.Zoom(wall, "Tenbin", WallPianoLayout.Tenbin, tenbinView);
         balance.before = before;
         balance.after = after;
 
         // The bookshelf: each figurine put into its niche stands there on the wall too; all three open the cupboard
         // below, which leads into the cupboard.
         var onWall = new Dictionary<string, View>();
-        foreach (var figure in ShelfView.Figures)
+        for (var i = 0; i < ShelfView.Figures.Length; i++)
         {
+            var figure = ShelfView.Figures[i];
             var name = "Wall_" + figure;
-            onWall[figure] = kit.ProgressPicture(wall, name, layout[name], kit.Ctx.Object(name), View.Type.OutItem);
+            onWall[figure] = kit.ProgressPicture(wall, name, WallPianoLayout.Figures[i], kit.Ctx.Object(name), View.Type.OutItem);
         }
 
         var cupboard = kit.Scene.Create("Obj_Cupboard", wall).AddComponent(new ObjectCall { target = CupboardView.Build(kit) });
-        var doors = kit.Overlay(wall, "Wall_Piano_CupboardOpen", layout["Wall_Piano_CupboardOpen"], shown: false);
-        kit.Zoom(wall, "Obj_Shelf", layout["Obj_Shelf"], ShelfView.Build(kit, onWall), ObjectCall.Type.None, doors).enterTheRoom = cupboard;
+        var doors = kit.Overlay(wall, "Wall_Piano_CupboardOpen", WallPianoLayout.Wall_Piano_CupboardOpen, shown: false);
+        kit.Zoom(wall, "Obj_Shelf", WallPianoLayout.Obj_Shelf, ShelfView.Build(kit, onWall), ObjectCall.Type.None, doors).enterTheRoom = cupboard;
     }
 }

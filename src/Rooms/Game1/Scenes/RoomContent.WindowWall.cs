@@ -14,20 +14,19 @@ public static partial class RoomContent
     static partial void BuildWindowWall(RoomKit kit)
     {
         var wall = kit.Wall(WindowWall);
-        var layout = WallLayout.Wall_Window;
 
         var colorPanel = ColorPanelView.Build(kit);
-        var panelZoom = kit.Zoom(wall, ColorPanelView.PuzzleName, layout["ColorPanel"], colorPanel.View);
+        var panelZoom = kit.Zoom(wall, ColorPanelView.PuzzleName, WallWindowLayout.ColorPanel, colorPanel.View);
         panelZoom.before = colorPanel.Before;
         panelZoom.after = colorPanel.After;
 
-        kit.Zoom(wall, "Obj_Tank", layout["Obj_Tank"], TankView.Build(kit));
+        kit.Zoom(wall, "Obj_Tank", WallWindowLayout.Obj_Tank, TankView.Build(kit));
 
         // The open window shows itself from the saved "ShelfShutter" and, through the gimmick's view list, at once.
-        var openWindow = kit.ProgressPicture(wall, "Open_ShelfShutter", layout["Open_ShelfShutter"], kit.Ctx.Object("Open_ShelfShutter"), View.Type.GameClear);
+        var openWindow = kit.ProgressPicture(wall, "Open_ShelfShutter", WallWindowLayout.Open_ShelfShutter, kit.Ctx.Object("Open_ShelfShutter"), View.Type.GameClear);
         var garden = GardenView.Build(kit);
-        kit.Zoom(wall, "Obj_Window", layout["Obj_Window"], WindowView.Build(kit, openWindow, garden.View, garden.Before));
+        kit.Zoom(wall, "Obj_Window", WallWindowLayout.Obj_Window, WindowView.Build(kit, openWindow, garden.View, garden.Before));
 
-        kit.Zoom(wall, "Obj_Tripod", layout["Obj_Tripod"], TripodView.Build(kit));
+        kit.Zoom(wall, "Obj_Tripod", WallWindowLayout.Obj_Tripod, TripodView.Build(kit));
     }
 }

@@ -37,7 +37,7 @@ public static class HintHand
     /// <summary>Interface pixels per picture pixel, in x and y, of the hint image.</summary>
     public static Vector2 Scale()
     {
-        var image = UiLayout.HintPanel["HintImage"];
+        var image = HintPanelLayout.HintImage;
         return new Vector2(image.Width / RoomPlacement.PictureSize.X, image.Height / RoomPlacement.PictureSize.Y);
     }
 
@@ -50,8 +50,8 @@ public static class HintHand
     // The fingertip relative to the hand picture's centre, in interface pixels, y up.
     private static Vector2 TipFromCentre()
     {
-        var hand = UiLayout.HintPanel["Hand"];
-        var tip = UiLayout.HintPanel["Hand_Tip"];
+        var hand = HintPanelLayout.Hand;
+        var tip = HintPanelLayout.Hand_Tip;
         return new Vector2(tip.CenterX - hand.Width / 2, hand.Height / 2 - tip.CenterY);
     }
 

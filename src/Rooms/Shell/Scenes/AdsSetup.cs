@@ -35,14 +35,13 @@ public static class AdsSetup
         // the same strip clear); it only tells the advertising network where to draw the banner.
         var bannerCanvas = ctx.Canvas("Canvas_Banner", SortOrders.Title);
         var bannerRoot = ctx.WideScreenRoot(bannerCanvas, "Banner");
-        ctx.WideElement(bannerRoot, "BannerPlace", UiLayout.Playing["Banner"]).AddComponent(new BannerPlace());
+        ctx.WideElement(bannerRoot, "BannerPlace", PlayingLayout.Banner).AddComponent(new BannerPlace());
 
         var canvas = ctx.Canvas("Canvas_AdCheck", SortOrders.Ending + 1);
         var panel = ctx.ScreenRoot(canvas, "InterstitialWait");
-        var e = UiLayout.Ending;
         ctx.Backdrop(panel, "InterstitialBackdrop");
-        ctx.Image(panel, "Card", e["InterstitialWait"], ctx.Ui("InterstitialWait"));
-        var text = ctx.Image(panel, "InterstitialWait_Text", e["InterstitialWait_Text"], ctx.Ui("InterstitialWait_Text"));
+        ctx.Image(panel, "Card", EndingLayout.InterstitialWait, ctx.Ui("InterstitialWait"));
+        var text = ctx.Image(panel, "InterstitialWait_Text", EndingLayout.InterstitialWait_Text, ctx.Ui("InterstitialWait_Text"));
         ads.adCheckPanel = panel;
         ads.adCheckText = text.SceneObject;
         panel.SetActive(false);

@@ -11,11 +11,10 @@ public static class EndScreen
     {
         var canvas = ctx.Canvas("Canvas_Ending", SortOrders.Ending);
         var finish = ctx.ScreenRoot(canvas, "Finish");
-        var e = UiLayout.Ending;
         ctx.Backdrop(finish, "Backdrop", 1f);
-        ctx.Gm.endCard = ctx.Element(finish, "EndCard", e["EndCard"]).AddComponent(new UiImage { RaycastTarget = false, PreserveAspect = true });
+        ctx.Gm.endCard = ctx.Element(finish, "EndCard", EndingLayout.EndCard).AddComponent(new UiImage { RaycastTarget = false, PreserveAspect = true });
         var move = finish.AddComponent(new SceneMove { target = SceneMove.Home });
-        ctx.Button(finish, "Button_Home", e["Button_Home"], ctx.Ui("Button_Home"), move.Action);
+        ctx.Button(finish, "Button_Home", EndingLayout.Button_Home, ctx.Ui("Button_Home"), move.Action);
         ctx.Gm.finish = finish;
         finish.SetActive(false);
     }

@@ -30,7 +30,6 @@ public static class HintWindow
     /// <summary>Builds the window holding <paramref name="roomHints"/> and returns its manager; the bar's hint button must call <see cref="HintManager.Window"/>.</summary>
     public static HintManager Build(BuildContext ctx, GoogleAdMobController ads, List<HintData> roomHints)
     {
-        var h = UiLayout.HintPanel;
         var gm = ctx.Gm;
         var canvas = ctx.Canvas("Canvas_Hint", SortOrders.Hint, enabled: false);
         gm.canvas_Hint = canvas.GetComponent<UiLayer>();
@@ -45,38 +44,38 @@ public static class HintWindow
 
         var panel = ctx.ScreenRoot(canvas, "HintPanel");
         hints.hintPanel = panel;
-        ctx.Image(panel, "Backdrop", h["Backdrop"], null, Palette.Ink with { A = 0.45f }, raycast: true);
-        ctx.Image(panel, "Panel", h["HintPanel"], ctx.Ui("HintPanel"), raycast: true);
+        ctx.Image(panel, "Backdrop", HintPanelLayout.Backdrop, null, Palette.Ink with { A = 0.45f }, raycast: true);
+        ctx.Image(panel, "Panel", HintPanelLayout.HintPanel, ctx.Ui("HintPanel"), raycast: true);
 
         // Sub-panels are screen roots too, so their pieces are placed by the same reference rectangles.
         var select = ctx.ScreenRoot(panel, "Select");
         hints.select = select;
-        hints.hint1_Button = ModeButton(ctx, hints, select, "Button_Hint1", HintManager.Hint1, Hint1Label);
-        hints.hint2_Button = ModeButton(ctx, hints, select, "Button_Hint2", HintManager.Hint2, Hint2Label);
-        hints.pos_Button = ModeButton(ctx, hints, select, "Button_Pos", HintManager.Pos, PosLabel);
-        hints.answer_Button = ModeButton(ctx, hints, select, "Button_Answer", HintManager.Answer, AnswerLabel);
+        hints.hint1_Button = ModeButton(ctx, hints, select, "Button_Hint1", HintPanelLayout.Button_Hint1, HintManager.Hint1, Hint1Label);
+        hints.hint2_Button = ModeButton(ctx, hints, select, "Button_Hint2", HintPanelLayout.Button_Hint2, HintManager.Hint2, Hint2Label);
+        hints.pos_Button = ModeButton(ctx, hints, select, "Button_Pos", HintPanelLayout.Button_Pos, HintManager.Pos, PosLabel);
+        hints.answer_Button = ModeButton(ctx, hints, select, "Button_Answer", HintPanelLayout.Button_Answer, HintManager.Answer, AnswerLabel);
 
         // The image panel covers the select panel when shown; the check and error panels come above both.
-        hints.image_Pos_Def = ctx.Element(panel, "ImagePos_Def", h["HintImagePanel"]).RequireComponent<UiRect>();
-        hints.image_Pos_Hide = ctx.Element(panel, "ImagePos_Hide", h["HintImagePanel_Hide"]).RequireComponent<UiRect>();
+        hints.image_Pos_Def = ctx.Element(panel, "ImagePos_Def", HintPanelLayout.HintImagePanel).RequireComponent<UiRect>();
+        hints.image_Pos_Hide = ctx.Element(panel, "ImagePos_Hide", HintPanelLayout.HintImagePanel_Hide).RequireComponent<UiRect>();
         BuildImagePanel(ctx, hints, panel);
 
         var check = ctx.ScreenRoot(panel, "Check");
         hints.check = check;
-        ctx.Image(check, "HintConfirm", h["HintConfirm"], ctx.Ui("HintConfirm"), raycast: true);
-        ctx.Button(check, "Button_Yes", h["Button_Yes"], ctx.Ui("Button_Small"), () => hints.Check(true), "Yes");
-        ctx.Button(check, "Button_No", h["Button_No"], ctx.Ui("Button_Small"), () => hints.Check(false), "No");
+        ctx.Image(check, "HintConfirm", HintPanelLayout.HintConfirm, ctx.Ui("HintConfirm"), raycast: true);
+        ctx.Button(check, "Button_Yes", HintPanelLayout.Button_Yes, ctx.Ui("Button_Small"), () => hints.Check(true), "Yes");
+        ctx.Button(check, "Button_No", HintPanelLayout.Button_No, ctx.Ui("Button_Small"), () => hints.Check(false), "No");
         check.SetActive(false);
 
         var error = ctx.ScreenRoot(panel, "ErrorMessage");
         hints.errorMessage = error;
-        ctx.Image(error, "HintError", h["HintError"], ctx.Ui("HintError"), raycast: true);
-        hints.errorText = ctx.Text(error, "ErrorText", h["ErrorText"], string.Empty, TextSize);
-        ctx.Button(error, "Button_ErrorClose", h["Button_ErrorClose"], ctx.Ui("Button_Small"), hints.ErrorMessageClose, "OK");
+        ctx.Image(error, "HintError", HintPanelLayout.HintError, ctx.Ui("HintError"), raycast: true);
+        hints.errorText = ctx.Text(error, "ErrorText", HintPanelLayout.ErrorText, string.Empty, TextSize);
+        ctx.Button(error, "Button_ErrorClose", HintPanelLayout.Button_ErrorClose, ctx.Ui("Button_Small"), hints.ErrorMessageClose, "OK");
         error.SetActive(false);
 
         // Last, so that it stays on top of the image panel's back.
-        ctx.Button(panel, "Button_HintClose", h["Button_HintClose"], ctx.Ui("Button_Close"), hints.Window);
+        ctx.Button(panel, "Button_HintClose", HintPanelLayout.Button_HintClose, ctx.Ui("Button_Close"), hints.Window);
 
         panel.SetActive(false);
         canvas.AddComponent(hints);
@@ -87,38 +86,37 @@ public static class HintWindow
     // The image panel, built at its hidden place; its pieces are placed relative to the panel's shown rectangle.
     private static void BuildImagePanel(BuildContext ctx, HintManager hints, SceneObject panel)
     {
-        var h = UiLayout.HintPanel;
-        var frame = h["HintImagePanel"];
-        var imagePanel = ctx.Element(panel, "HintImagePanel", h["HintImagePanel_Hide"]);
+        var frame = HintPanelLayout.HintImagePanel;
+        var imagePanel = ctx.Element(panel, "HintImagePanel", HintPanelLayout.HintImagePanel_Hide);
         hints.imageClose_Rect = imagePanel.RequireComponent<UiRect>();
 
         // An opaque back that takes presses, so that the select panel under a panel left open stays out of reach.
-        Local(ctx, imagePanel, "Back", h["HintPanel"], frame).AddComponent(new UiImage(ctx.Ui("HintPanel")));
-        var mount = Local(ctx, imagePanel, "HintImageFrame", h["HintImageFrame"], frame).AddComponent(new UiImage(ctx.Ui("HintImageFrame")) { RaycastTarget = false });
-        var imageObject = Local(ctx, imagePanel, "HintImage", h["HintImage"], frame);
+        Local(ctx, imagePanel, "Back", HintPanelLayout.HintPanel, frame).AddComponent(new UiImage(ctx.Ui("HintPanel")));
+        var mount = Local(ctx, imagePanel, "HintImageFrame", HintPanelLayout.HintImageFrame, frame).AddComponent(new UiImage(ctx.Ui("HintImageFrame")) { RaycastTarget = false });
+        var imageObject = Local(ctx, imagePanel, "HintImage", HintPanelLayout.HintImage, frame);
         hints.image = imageObject.AddComponent(new UiImage(hints.toumei) { RaycastTarget = false, PreserveAspect = true });
         imagePanel.AddComponent(new HintPictureMount { mount = mount, picture = hints.image, toumei = hints.toumei });
 
         // The hand is anchored at the picture's top-left corner and turns about its centre (see HintHand).
         var hand = ctx.Scene.Create("Hand", imageObject);
-        var handSize = h["Hand"];
+        var handSize = HintPanelLayout.Hand;
         var handRect = hand.AddComponent(UiRect.At(new Vector2(0, 1), Vector2.Zero, new Vector2(handSize.Width, handSize.Height)));
         hand.AddComponent(new UiImage(ctx.Ui("Hand")) { RaycastTarget = false });
         hints.hand = hand.AddComponent(new Hand { hand = handRect });
         hand.SetActive(false);
 
-        hints.text_Pos_Center = Local(ctx, imagePanel, "TextPos_Center", h["HintText_Center"], frame).RequireComponent<UiRect>();
-        hints.text_Pos_Bottom = Local(ctx, imagePanel, "TextPos_Bottom", h["HintText_Bottom"], frame).RequireComponent<UiRect>();
-        hints.text = Local(ctx, imagePanel, "HintText", h["HintText_Center"], frame).AddComponent(new UiText(string.Empty, TextSize) { Color = Palette.Ink, Wrap = true });
+        hints.text_Pos_Center = Local(ctx, imagePanel, "TextPos_Center", HintPanelLayout.HintText_Center, frame).RequireComponent<UiRect>();
+        hints.text_Pos_Bottom = Local(ctx, imagePanel, "TextPos_Bottom", HintPanelLayout.HintText_Bottom, frame).RequireComponent<UiRect>();
+        hints.text = Local(ctx, imagePanel, "HintText", HintPanelLayout.HintText_Center, frame).AddComponent(new UiText(string.Empty, TextSize) { Color = Palette.Ink, Wrap = true });
 
-        LocalButton(ctx, imagePanel, "Button_ImageClose", h["Button_ImageClose"], frame, hints.ImageClose, "Back");
+        LocalButton(ctx, imagePanel, "Button_ImageClose", HintPanelLayout.Button_ImageClose, frame, hints.ImageClose, "Back");
     }
 
     // A mode button, pressable only once the window has chosen a hint; its label sits right of the badge.
-    private static ButtonController ModeButton(BuildContext ctx, HintManager hints, SceneObject select, string name, string mode, string label)
+    private static ButtonController ModeButton(BuildContext ctx, HintManager hints, SceneObject select, string name, PixelRect rect, string mode, string label)
     {
         var locked = ctx.Ui("Button_HintMode");
-        var button = ctx.Button(select, name, UiLayout.HintPanel[name], locked, () => hints.Select(mode), label, active: false);
+        var button = ctx.Button(select, name, rect, locked, () => hints.Select(mode), label, active: false);
         if (button.SceneObject.Find("Label")?.GetComponent<UiRect>() is { } labelRect)
         {
             // The badge takes x 0..160 of the 760-pixel button; the label runs over x 160..730.

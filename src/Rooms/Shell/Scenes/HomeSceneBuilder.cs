@@ -33,7 +33,7 @@ public sealed class HomeSceneBuilder
     public Scene Build()
     {
         var scene = new Scene(RoomScenes.Home);
-        scene.Create("Main Camera").AddComponent(new Camera { IsMain = true, OrthographicSize = RoomPlacement.CameraSize, Background = Palette.Ink });
+        scene.Create("Main Camera").AddComponent(new Camera { IsMain = true, OrthographicSize = DesignFrame.CameraSize, Background = Palette.Ink });
         var gm = new GameManager { title = RoomScenes.StartScene(rooms) };
         var ctx = new BuildContext(world, scene, new GameSetup(), gm);
         var canvas = ctx.Canvas("Canvas_Home", SortOrders.Title);

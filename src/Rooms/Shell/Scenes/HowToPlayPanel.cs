@@ -11,20 +11,19 @@ public static class HowToPlayPanel
     {
         var canvas = ctx.Canvas("Canvas_HowToPlay", SortOrders.Panels + 1);
         var panel = ctx.ScreenRoot(canvas, "SousaSetumeiPanel");
-        var h = UiLayout.HowToPlay;
         var gm = ctx.Gm;
         ctx.Backdrop(panel);
-        ctx.Image(panel, "Panel", h["SousaSetumeiPanel"], ctx.Ui("SousaSetumeiPanel"), raycast: true);
-        var page = ctx.Image(panel, "HowToPlay_Page", h["HowToPlay_Page"], ctx.Ui("HowToPlay_0"));
+        ctx.Image(panel, "Panel", HowToPlayLayout.SousaSetumeiPanel, ctx.Ui("SousaSetumeiPanel"), raycast: true);
+        var page = ctx.Image(panel, "HowToPlay_Page", HowToPlayLayout.HowToPlay_Page, ctx.Ui("HowToPlay_0"));
         var book = panel.AddComponent(new PictureBook
         {
             page = page,
             pages = new List<Sprite?> { ctx.Ui("HowToPlay_0"), ctx.Ui("HowToPlay_1"), ctx.Ui("HowToPlay_2") },
         });
-        var next = ctx.Button(panel, "Button_HowToPlayNext", h["Button_HowToPlayNext"], ctx.Ui("Button_Small"), book.Next, "Next");
+        var next = ctx.Button(panel, "Button_HowToPlayNext", HowToPlayLayout.Button_HowToPlayNext, ctx.Ui("Button_Small"), book.Next, "Next");
         book.nextLabel = next.SceneObject.Find("Label")?.GetComponent<Engine.Ui.UiText>();
         book.onFinished.Add(gm.SousaSetumeiPanel);
-        ctx.Button(panel, "Button_HowToPlayClose", h["Button_HowToPlayClose"], ctx.Ui("Button_Close"), gm.SousaSetumeiPanel);
+        ctx.Button(panel, "Button_HowToPlayClose", HowToPlayLayout.Button_HowToPlayClose, ctx.Ui("Button_Close"), gm.SousaSetumeiPanel);
         gm.sousaSetumeiPanel = panel;
         panel.SetActive(false);
     }

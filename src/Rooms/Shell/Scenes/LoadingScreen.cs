@@ -11,8 +11,7 @@ public static class LoadingScreen
     {
         var canvas = ctx.Canvas("Canvas_Loading", SortOrders.Loading);
         var screen = ctx.ScreenRoot(canvas, "LoadingScreen");
-        var l = UiLayout.Loading;
-        var bar = ctx.Element(screen, "LoadingBar", l["LoadingBar"]);
+        var bar = ctx.Element(screen, "LoadingBar", LoadingLayout.LoadingBar);
         bar.AddComponent(new UiImage(ctx.Ui("LoadingBar_Back")) { RaycastTarget = false });
         var fill = ctx.Scene.Create("Fill", bar);
         var fillRect = fill.AddComponent(new UiRect { AnchorMin = Vector2.Zero, AnchorMax = new Vector2(0, 1), SizeDelta = Vector2.Zero, Pivot = new Vector2(0, 0.5f) });

@@ -34,24 +34,23 @@ public static class MemoPanel
     public static void Build(BuildContext ctx, SceneObject game)
     {
         var scene = ctx.Scene;
-        var m = UiLayout.CameraMemo;
         var panel = scene.Create("CameraMemo", game);
         panel.Layer = RoomPlacement.MemoLayer;
         panel.AddComponent(new SortingGroup(PanelOrder));
 
-        var backdrop = Place(scene, panel, "Backdrop", m["Backdrop"]);
-        var backdropPicture = backdrop.AddComponent(new SpriteRenderer(ctx.Ui("Pixel"), BackdropOrder) { Size = SizeOf(m["Backdrop"]), Color = Palette.Ink with { A = 0.45f } });
+        var backdrop = Place(scene, panel, "Backdrop", CameraMemoLayout.Backdrop);
+        var backdropPicture = backdrop.AddComponent(new SpriteRenderer(ctx.Ui("Pixel"), BackdropOrder) { Size = SizeOf(CameraMemoLayout.Backdrop), Color = Palette.Ink with { A = 0.45f } });
         var content = scene.Create("Content", panel);
         content.Layer = RoomPlacement.MemoLayer;
-        var strip = Place(scene, content, "Strip", m["CameraMemo"]);
-        strip.AddComponent(new SpriteRenderer(ctx.Ui("CameraMemo"), PaperOrder) { Size = SizeOf(m["CameraMemo"]) });
+        var strip = Place(scene, content, "Strip", CameraMemoLayout.CameraMemo);
+        strip.AddComponent(new SpriteRenderer(ctx.Ui("CameraMemo"), PaperOrder) { Size = SizeOf(CameraMemoLayout.CameraMemo) });
 
         var memo = panel.AddComponent(new CameraMemo { gm = ctx.Gm });
         var full = RoomPlacement.PictureSize / Sprite.DefaultPixelsPerUnit;
         for (var i = 0; i < 4; i++)
         {
             var index = i;
-            var r = m["Memo_" + i];
+            var r = CameraMemoLayout.Memos[i];
             var frame = Place(scene, content, "Memo_" + i, r);
             var scale = r.Width * UnitsPerPixel / full.X;
             frame.LocalScale = new Vector3(scale, scale, 1);
@@ -64,12 +63,12 @@ public static class MemoPanel
             memo.memos.Add(frame);
         }
 
-        var raised = m["Memo_Raised"];
+        var raised = CameraMemoLayout.Memo_Raised;
         var upScale = raised.Width * UnitsPerPixel / full.X;
         memo.cameraMemo_Up_Position = Centre(raised);
         memo.cameraMemo_Up_Scale = new Vector3(upScale, upScale, 1);
 
-        var shutterRect = m["Button_Shutter"];
+        var shutterRect = CameraMemoLayout.Button_Shutter;
         var shutter = Place(scene, content, "Button_Shutter", shutterRect);
         shutter.AddComponent(new SpriteRenderer(ctx.Ui("Button_Shutter"), ShutterOrder) { Size = SizeOf(shutterRect) });
         shutter.AddComponent(new BoxCollider2D(SizeOf(shutterRect)) { SortingOrder = 6 });

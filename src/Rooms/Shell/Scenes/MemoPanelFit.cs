@@ -15,7 +15,7 @@ namespace RoomEscape.Rooms.Shell.Scenes;
 public sealed class MemoPanelFit : Component
 {
     /// <summary>World units per reference pixel at the design shape, where the reference width spans the room picture's width.</summary>
-    public const float DesignUnitsPerPixel = 10.24f / 1080f;
+    public const float DesignUnitsPerPixel = DesignFrame.Width / 1080f;
 
     /// <summary>The object holding the strip, the frames and the shutter, laid out at the design scale; scene.</summary>
     public SceneObject? content;

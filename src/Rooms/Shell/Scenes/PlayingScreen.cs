@@ -26,7 +26,7 @@ public static class PlayingScreen
     public const double ImageFadeMs = 500;
 
     /// <summary>How far the incoming wall starts beside the resting one (world units; negative: the left neighbour comes from the left).</summary>
-    public const float TurnOffset = -10.24f;
+    public const float TurnOffset = -DesignFrame.Width;
 
     /// <summary>The deepest nesting of views.</summary>
     public const int MaxViewDepth = 4;
@@ -106,25 +106,24 @@ public static class PlayingScreen
         // The bar's group spans the whole canvas width: on screens wider than the reference the tray runs on to both
         // edges and the turn arrows stay at the sides, while the slots and tabs stay centred.
         var bar = ctx.WideScreenRoot(canvas, "BottomBar");
-        var p = UiLayout.Playing;
-        var tray = p["BottomBar_Tray"];
+        var tray = PlayingLayout.BottomBar_Tray;
         ctx.WideElement(bar, "TrayBack", tray).AddComponent(new UiImage(ctx.Ui("Pixel")) { Color = Palette.DarkWood, RaycastTarget = false });
         ctx.WideElement(bar, "TrayBack_Inner", new PixelRect(tray.X, tray.Y + 6, tray.Width, tray.Height - 6)).AddComponent(new UiImage(ctx.Ui("Pixel")) { Color = Palette.Walnut, RaycastTarget = false });
 
         // The bar picture next: the arrows (the back arrow overlaps the bar's top edge) must lie over it. Only its
         // solid parts take presses: the open space between the two tabs shows the room, which takes the taps there.
-        ctx.Image(bar, "Bar", p["BottomBar"], ctx.Ui("BottomBar"));
+        ctx.Image(bar, "Bar", PlayingLayout.BottomBar, ctx.Ui("BottomBar"));
         ctx.WideElement(bar, "BottomBar_Tray", tray).AddComponent(new UiImage { Color = Color.Clear, RaycastTarget = true });
-        foreach (var part in new[] { "BottomBar_TabL", "BottomBar_TabR" })
+        foreach (var (part, rect) in new[] { ("BottomBar_TabL", PlayingLayout.BottomBar_TabL), ("BottomBar_TabR", PlayingLayout.BottomBar_TabR) })
         {
-            ctx.Image(bar, part, p[part], null, Color.Clear, raycast: true);
+            ctx.Image(bar, part, rect, null, Color.Clear, raycast: true);
         }
 
-        gm.arrow_L = ctx.Button(bar, "Arrow_L", p["Arrow_L"], ctx.Ui("Arrow_L"), () => gm.ArrowMove("L"));
-        gm.arrow_R = ctx.Button(bar, "Arrow_R", p["Arrow_R"], ctx.Ui("Arrow_R"), () => gm.ArrowMove("R"));
-        BuildContext.PinToEdge(gm.arrow_L.SceneObject, p["Arrow_L"], right: false);
-        BuildContext.PinToEdge(gm.arrow_R.SceneObject, p["Arrow_R"], right: true);
-        gm.arrow_Back = ctx.Button(bar, "Arrow_Back", p["Arrow_Back"], ctx.Ui("Arrow_Back"), () => gm.ArrowMove("Back"), active: false);
+        gm.arrow_L = ctx.Button(bar, "Arrow_L", PlayingLayout.Arrow_L, ctx.Ui("Arrow_L"), () => gm.ArrowMove("L"));
+        gm.arrow_R = ctx.Button(bar, "Arrow_R", PlayingLayout.Arrow_R, ctx.Ui("Arrow_R"), () => gm.ArrowMove("R"));
+        BuildContext.PinToEdge(gm.arrow_L.SceneObject, PlayingLayout.Arrow_L, right: false);
+        BuildContext.PinToEdge(gm.arrow_R.SceneObject, PlayingLayout.Arrow_R, right: true);
+        gm.arrow_Back = ctx.Button(bar, "Arrow_Back", PlayingLayout.Arrow_Back, ctx.Ui("Arrow_Back"), () => gm.ArrowMove("Back"), active: false);
 
         var items = ctx.Scene.Create("ItemManager", canvas).AddComponent(new ItemManager
         {
@@ -134,7 +133,7 @@ public static class PlayingScreen
         for (var i = 0; i < 8; i++)
         {
             var index = i;
-            var cell = ctx.Element(bar, "Cell_" + i, p["Slot_" + i]);
+            var cell = ctx.Element(bar, "Cell_" + i, PlayingLayout.Slots[i]);
             cell.AddComponent(new UiImage(ctx.Ui("Slot")) { RaycastTarget = false });
             var slotObject = ctx.Scene.Create("Slot_" + i, cell);
             slotObject.AddComponent(UiRect.At(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(100, 100)));
@@ -146,12 +145,12 @@ public static class PlayingScreen
         }
 
         var frame = ctx.Scene.Create("SlotFrame", bar);
-        frame.AddComponent(UiRect.At(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(p["SlotFrame"].Width, p["SlotFrame"].Height)));
+        frame.AddComponent(UiRect.At(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(PlayingLayout.SlotFrame.Width, PlayingLayout.SlotFrame.Height)));
         items.selectLine = frame.AddComponent(new UiImage(ctx.Ui("SlotFrame")) { RaycastTarget = false });
         items.selectLine.Enabled = false;
 
-        ctx.Button(bar, "Button_Setting", p["Button_Setting"], ctx.Ui("Button_Setting"), gm.SystemSetting);
-        gm.hintButton = ctx.Button(bar, "Button_Hint", p["Button_Hint"], ctx.Ui("Button_Hint"), () => gm.HintMGR()?.Window());
+        ctx.Button(bar, "Button_Setting", PlayingLayout.Button_Setting, ctx.Ui("Button_Setting"), gm.SystemSetting);
+        gm.hintButton = ctx.Button(bar, "Button_Hint", PlayingLayout.Button_Hint, ctx.Ui("Button_Hint"), () => gm.HintMGR()?.Window());
     }
 
     /// <summary>The item panel above the bar: the selected item large and a close button; a tap beside it closes it too.</summary>
@@ -161,14 +160,13 @@ public static class PlayingScreen
         var items = gm.itemManager!;
         var canvas = ctx.Canvas("Canvas_ItemPanel", SortOrders.ItemPanel);
         var panel = ctx.ScreenRoot(canvas, "ItemPanel");
-        var ip = UiLayout.ItemPanel;
         var backdrop = ctx.Element(panel, "Backdrop", new PixelRect(0, 0, 1080, 1488));
         var backdropImage = backdrop.AddComponent(new UiImage { Color = Palette.Ink with { A = 0.35f } });
         backdrop.AddComponent(new Game.PlayerInput.ButtonController { gm = gm, image = backdropImage, pressColor = Palette.Ink with { A = 0.35f } })
             .click.Add(items, m => m.ItemPanel(false));
-        ctx.Image(panel, "Card", ip["ItemPanel"], ctx.Ui("ItemPanel"), raycast: true);
-        items.itemPanel_Image = ctx.Element(panel, "ItemPanel_Image", ip["ItemPanel_Image"]).AddComponent(new UiImage { PreserveAspect = true, RaycastTarget = false });
-        ctx.Button(panel, "Button_ItemPanelClose", ip["Button_ItemPanelClose"], ctx.Ui("Button_Close"), () => items.ItemPanel(false));
+        ctx.Image(panel, "Card", ItemPanelLayout.ItemPanel, ctx.Ui("ItemPanel"), raycast: true);
+        items.itemPanel_Image = ctx.Element(panel, "ItemPanel_Image", ItemPanelLayout.ItemPanel_Image).AddComponent(new UiImage { PreserveAspect = true, RaycastTarget = false });
+        ctx.Button(panel, "Button_ItemPanelClose", ItemPanelLayout.Button_ItemPanelClose, ctx.Ui("Button_Close"), () => items.ItemPanel(false));
         items.itemPanel = panel;
         panel.SetActive(false);
     }

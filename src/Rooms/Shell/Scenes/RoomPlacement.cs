@@ -15,7 +15,7 @@ namespace RoomEscape.Rooms.Shell.Scenes;
 public static class RoomPlacement
 {
     /// <summary>The layer of the room's tappable objects: the one the game manager's room pointer reaches.</summary>
-    public static readonly int TapLayer = BitOperations.TrailingZeroCount((uint)GameManager.LayerName.Object2D);
+    public const int TapLayer = GameManager.ObjectLayer;
 
     /// <summary>The pointer mask that reaches the room's tappable objects (only <see cref="TapLayer"/>).</summary>
     public const int TapLayerMask = (int)GameManager.LayerName.Object2D;
@@ -30,11 +30,8 @@ public static class RoomPlacement
     public const int ItemOrder = 30;
     public const int TopOrder = 40;
 
-    /// <summary>Width and height of every wall and view picture (and of the end card) in pixels.</summary>
-    public static readonly Vector2 PictureSize = new(1024, 1820);
-
-    /// <summary>The room camera's orthographic size: half the picture's height in world units, so a picture fills the camera's height.</summary>
-    public static readonly float CameraSize = PictureSize.Y / 2 / Sprite.DefaultPixelsPerUnit;
+    /// <summary>Width and height of every wall and view picture (and of the end card) in pixels (<see cref="DesignFrame"/>).</summary>
+    public static readonly Vector2 PictureSize = new(DesignFrame.WidthPixels, DesignFrame.HeightPixels);
 
     /// <summary>The centre of a pixel rectangle as a local position under its picture.</summary>
     public static Vector3 LocalCentre(PixelRect r) =>

@@ -39,8 +39,8 @@ public sealed class RoomSceneBuilder
         // The game manager goes first on the first object, so its creation step runs before any other component's.
         managers.AddComponent(gm);
 
-        var mainCamera = scene.Create("Main Camera").AddComponent(new Camera { IsMain = true, OrthographicSize = RoomPlacement.CameraSize, Background = Palette.Ink });
-        var fadeCamera = scene.Create("Camera_Fade").AddComponent(new Camera { OrthographicSize = RoomPlacement.CameraSize, Depth = -1, TargetTexture = new RenderTexture((int)RoomPlacement.PictureSize.X, (int)RoomPlacement.PictureSize.Y) });
+        var mainCamera = scene.Create("Main Camera").AddComponent(new Camera { IsMain = true, OrthographicSize = DesignFrame.CameraSize, Background = Palette.Ink });
+        var fadeCamera = scene.Create("Camera_Fade").AddComponent(new Camera { OrthographicSize = DesignFrame.CameraSize, Depth = -1, TargetTexture = new RenderTexture((int)RoomPlacement.PictureSize.X, (int)RoomPlacement.PictureSize.Y) });
         fadeCamera.Enabled = false;
         gm.imageFadeCamera = fadeCamera;
 

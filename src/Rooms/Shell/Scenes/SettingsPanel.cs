@@ -17,26 +17,25 @@ public static class SettingsPanel
     {
         var canvas = ctx.Canvas("Canvas_Setting", SortOrders.Panels);
         var panel = ctx.ScreenRoot(canvas, "SettingPanel");
-        var s = UiLayout.SettingPanel;
         var gm = ctx.Gm;
         ctx.Backdrop(panel);
-        ctx.Image(panel, "Panel", s["SettingPanel"], ctx.Ui("SettingPanel"), raycast: true);
-        ctx.Button(panel, "Button_SettingClose", s["Button_SettingClose"], ctx.Ui("Button_Close"), gm.SystemSetting);
+        ctx.Image(panel, "Panel", SettingPanelLayout.SettingPanel, ctx.Ui("SettingPanel"), raycast: true);
+        ctx.Button(panel, "Button_SettingClose", SettingPanelLayout.Button_SettingClose, ctx.Ui("Button_Close"), gm.SystemSetting);
 
-        ctx.Button(panel, "Button_MuteBGM", s["Button_MuteBGM"], ctx.Ui("Button_MuteBGM"), () => audio.MuteSwitch("BGM"));
-        audio.bgmBlockMark = ctx.Image(panel, "MuteMark_BGM", s["MuteMark_BGM"], ctx.Ui("MuteMark"));
+        ctx.Button(panel, "Button_MuteBGM", SettingPanelLayout.Button_MuteBGM, ctx.Ui("Button_MuteBGM"), () => audio.MuteSwitch("BGM"));
+        audio.bgmBlockMark = ctx.Image(panel, "MuteMark_BGM", SettingPanelLayout.MuteMark_BGM, ctx.Ui("MuteMark"));
         audio.bgmBlockMark.Enabled = false;
-        audio.bgmSlider = Slider(ctx, panel, "Slider_BGM", s["Slider_BGM"]);
+        audio.bgmSlider = Slider(ctx, panel, "Slider_BGM", SettingPanelLayout.Slider_BGM);
         audio.bgmSlider.OnValueChanged.Add(audio, (a, v) => a.SetBGM(v));
 
-        ctx.Button(panel, "Button_MuteSE", s["Button_MuteSE"], ctx.Ui("Button_MuteSE"), () => audio.MuteSwitch("SE"));
-        audio.seBlockMark = ctx.Image(panel, "MuteMark_SE", s["MuteMark_SE"], ctx.Ui("MuteMark"));
+        ctx.Button(panel, "Button_MuteSE", SettingPanelLayout.Button_MuteSE, ctx.Ui("Button_MuteSE"), () => audio.MuteSwitch("SE"));
+        audio.seBlockMark = ctx.Image(panel, "MuteMark_SE", SettingPanelLayout.MuteMark_SE, ctx.Ui("MuteMark"));
         audio.seBlockMark.Enabled = false;
-        audio.seSlider = Slider(ctx, panel, "Slider_SE", s["Slider_SE"]);
+        audio.seSlider = Slider(ctx, panel, "Slider_SE", SettingPanelLayout.Slider_SE);
         audio.seSlider.OnValueChanged.Add(audio, (a, v) => a.SetSE(v));
 
-        ctx.Text(panel, "KeysLegend", s["KeysLegend"], KeysLegend, 42, alignment: TextAlignment.Top);
-        ctx.Text(panel, "AboutLine", s["AboutLine"], ProductInfo.NameAndVersion, 28, Palette.Walnut);
+        ctx.Text(panel, "KeysLegend", SettingPanelLayout.KeysLegend, KeysLegend, 42, alignment: TextAlignment.Top);
+        ctx.Text(panel, "AboutLine", SettingPanelLayout.AboutLine, ProductInfo.NameAndVersion, 28, Palette.Walnut);
         gm.settingPanel = panel;
         panel.SetActive(false);
     }

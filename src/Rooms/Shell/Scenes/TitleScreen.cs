@@ -12,14 +12,13 @@ public static class TitleScreen
     {
         var canvas = ctx.Canvas("Canvas_Title", SortOrders.Title);
         var screen = ctx.ScreenRoot(canvas, "TitleScreen");
-        var t = UiLayout.Title;
         var gm = ctx.Gm;
-        gm.titleImage = ctx.Element(screen, "Title", t["Title"]).AddComponent(new UiImage { RaycastTarget = false });
+        gm.titleImage = ctx.Element(screen, "Title", TitleLayout.Title).AddComponent(new UiImage { RaycastTarget = false });
         gm.titleSprite = ctx.Ui("Title");
 
-        ctx.Button(screen, "Button_NewGame", t["Button_NewGame"], ctx.Ui("Button_Wide"), () => gm.GameStart("NewGame"), "New Game");
-        gm.continueButton = ctx.Button(screen, "Button_Continue", t["Button_Continue"], ctx.Ui("Button_Wide"), () => gm.GameStart("Continue"), "Continue", active: false);
-        ctx.Button(screen, "Button_Setting", t["Button_Setting"], ctx.Ui("Button_Setting"), gm.SystemSetting);
-        ctx.Button(screen, "Button_HowToPlay", t["Button_HowToPlay"], ctx.Ui("Button_HowToPlay"), gm.SousaSetumeiPanel);
+        ctx.Button(screen, "Button_NewGame", TitleLayout.Button_NewGame, ctx.Ui("Button_Wide"), () => gm.GameStart("NewGame"), "New Game");
+        gm.continueButton = ctx.Button(screen, "Button_Continue", TitleLayout.Button_Continue, ctx.Ui("Button_Wide"), () => gm.GameStart("Continue"), "Continue", active: false);
+        ctx.Button(screen, "Button_Setting", TitleLayout.Button_Setting, ctx.Ui("Button_Setting"), gm.SystemSetting);
+        ctx.Button(screen, "Button_HowToPlay", TitleLayout.Button_HowToPlay, ctx.Ui("Button_HowToPlay"), gm.SousaSetumeiPanel);
     }
 }

@@ -40,7 +40,7 @@ internal static class PuzzleRoom
     public static ItemUse Slot(this TestGameBuilder b, SceneObject parent, string item, params View[] views)
     {
         var obj = b.Scene.Create("Use_" + item, parent);
-        obj.Layer = 7;
+        obj.Layer = GameManager.ObjectLayer;
         obj.AddComponent(new BoxCollider2D(new Vector2(1, 1)));
         var used = obj.AddComponent(new SpriteRenderer { Size = new Vector2(1, 1), Enabled = false });
         return obj.AddComponent(new ItemUse { gm = b.Gm, spriteRenderer = used, view = views });

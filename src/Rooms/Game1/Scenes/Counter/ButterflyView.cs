@@ -46,31 +46,30 @@ public static class ButterflyView
     {
         var ctx = kit.Ctx;
         var scene = kit.Scene;
-        var at = ViewLayoutA.Butterfly;
         var view = kit.View(Name);
-        var zone = at["Coffee_Reading"];
+        var zone = ButterflyLayout.Coffee_Reading;
         var obj = RoomPlacement.Place(scene, view.SceneObject, "Coffee_Reading", zone);
         var pictures = new SpriteRenderer[Enum.GetValues<Part>().Length];
 
         var flight = new AnimationClip(Coffee_Reading.MoveState, FlightMs, loop: true)
             .Event(FlightMs, o => o.RequireComponent<Coffee_Reading>().AnimationEnd());
         var beats = new List<ClipPlayer>();
-        foreach (var (side, rise) in new[] { ("L", HoverHeight), ("R", -HoverHeight) })
+        foreach (var (side, rise, places) in new[] { ("L", HoverHeight, ButterflyLayout.Left), ("R", -HoverHeight, ButterflyLayout.Right) })
         {
             var name = "Monshiro_" + side;
-            var centre = Nested.Place(scene, obj, zone, name, at[name]);
+            var centre = Nested.Place(scene, obj, zone, name, places.Centre);
             var home = centre.LocalPosition;
             flight.Add(AnimationTrack.Position(name,
                 new Keyframe<Vector3>(0, home, Ease.InOut),
                 new Keyframe<Vector3>(FlightMs / 2, home + new Vector3(0, rise, 0), Ease.InOut),
                 new Keyframe<Vector3>(FlightMs, home)));
 
-            foreach (var wing in new[] { "Hane_L", "Hane_R" })
+            foreach (var (wing, wingRect, pivotRect, markRect) in new[] { ("Hane_L", places.Hane_L, places.Hane_L_Pivot, places.Rinpun_1), ("Hane_R", places.Hane_R, places.Hane_R_Pivot, places.Rinpun_2) })
             {
                 var wingName = $"{name}_{wing}";
                 var mirrored = wing == "Hane_L";
-                var pivot = Nested.Place(scene, centre, at[name], wingName + "_Pivot", at[wingName + "_Pivot"]);
-                var picture = Nested.Picture(scene, pivot, at[wingName + "_Pivot"], wingName, at[wingName], null, WingOrder);
+                var pivot = Nested.Place(scene, centre, places.Centre, wingName + "_Pivot", pivotRect);
+                var picture = Nested.Picture(scene, pivot, pivotRect, wingName, wingRect, null, WingOrder);
                 if (mirrored)
                 {
                     picture.SceneObject.LocalScale = new Vector3(-1, 1, 1);
@@ -78,17 +77,17 @@ public static class ButterflyView
 
                 pictures[(int)Enum.Parse<Part>(wingName)] = picture;
                 var markName = $"{name}_Rinpun_{(mirrored ? 1 : 2)}";
-                pictures[(int)Enum.Parse<Part>(markName)] = Nested.Picture(scene, picture.SceneObject, at[wingName], markName, at[markName], null, MarkOrder, mirrored);
+                pictures[(int)Enum.Parse<Part>(markName)] = Nested.Picture(scene, picture.SceneObject, wingRect, markName, markRect, null, MarkOrder, mirrored);
             }
 
-            var head = Nested.Picture(scene, centre, at[name], name + "_Head", at[name + "_Head"], ctx.Object("Butterfly_Head"), HeadOrder);
+            var head = Nested.Picture(scene, centre, places.Centre, name + "_Head", places.Head, ctx.Object("Butterfly_Head"), HeadOrder);
             if (side == "L")
             {
                 pictures[(int)Part.Head] = head;
             }
 
             var plateMark = name + "_Rinpun_3";
-            pictures[(int)Enum.Parse<Part>(plateMark)] = Nested.Picture(scene, obj, zone, plateMark, at[plateMark], null, MarkOrder);
+            pictures[(int)Enum.Parse<Part>(plateMark)] = Nested.Picture(scene, obj, zone, plateMark, places.Rinpun_3, null, MarkOrder);
             beats.Add(centre.AddComponent(new ClipPlayer(WingBeat(name))));
         }
 

@@ -53,9 +53,8 @@ public static class CafeCat
     /// <summary>Builds both cats on <paramref name="wall"/> and adds them to their group.</summary>
     public static void Build(RoomKit kit, SceneObject wall)
     {
-        var at = WallLayout.Wall_Counter;
-        kit.AddMascot(Group, 0, Cat(kit, wall, at["Cat"]));
-        kit.AddMascot(Group, 1, SleepingCat(kit, wall, at["Cat_Sleep"]));
+        kit.AddMascot(Group, 0, Cat(kit, wall, WallCounterLayout.Cat));
+        kit.AddMascot(Group, 1, SleepingCat(kit, wall, WallCounterLayout.Cat_Sleep));
     }
 
     private static MascotCharacter Cat(RoomKit kit, SceneObject wall, PixelRect r)

@@ -4,6 +4,7 @@ using RoomEscape.Game.Audio;
 using RoomEscape.Game.PlayerInput;
 using RoomEscape.Game.Puzzles;
 using RoomEscape.Rooms.Game1.Layout;
+using RoomEscape.Rooms.Shell.Layout;
 using RoomEscape.Rooms.Shell.Scenes;
 
 namespace RoomEscape.Rooms.Game1.Scenes.Counter;
@@ -28,7 +29,6 @@ public static class RegisterView
     public static SpriteRenderer Build(RoomKit kit)
     {
         var ctx = kit.Ctx;
-        var at = ViewLayoutA.Register;
         var view = kit.View(Name);
         var obj = view.SceneObject;
 
@@ -44,29 +44,28 @@ public static class RegisterView
 
         for (var i = 0; i < Code.Length; i++)
         {
-            var display = kit.Picture(obj, "Register_Display_" + i, at["Register_Display_" + i], null, RoomPlacement.OverlayOrder + 1);
+            var display = kit.Picture(obj, "Register_Display_" + i, RegisterLayout.Displays[i], null, RoomPlacement.OverlayOrder + 1);
             display.Enabled = false;
             pad.displaySpriteRenderers.Add(display);
         }
 
-        pad.message = kit.Picture(obj, "Register_Message", at["Register_Message"], null, RoomPlacement.OverlayOrder + 2);
+        pad.message = kit.Picture(obj, "Register_Message", RegisterLayout.Register_Message, null, RoomPlacement.OverlayOrder + 2);
         pad.message.Enabled = false;
 
         for (var n = 0; n <= 9; n++)
         {
             var digit = n;
-            Key(kit, obj, "Button_" + n, "Register_Key_" + n).click.Add(pad, p => p.InputKey(digit));
+            Key(kit, obj, "Button_" + n, RegisterLayout.Digits[n], "Register_Key_" + n).click.Add(pad, p => p.InputKey(digit));
         }
 
-        Key(kit, obj, "Button_Delete", "Register_Key_Delete").click.Add(pad, p => p.Delete());
-        Key(kit, obj, "Button_Enter", "Register_Key_Enter").click.Add(pad, p => p.Entry());
+        Key(kit, obj, "Button_Delete", RegisterLayout.Button_Delete, "Register_Key_Delete").click.Add(pad, p => p.Delete());
+        Key(kit, obj, "Button_Enter", RegisterLayout.Button_Enter, "Register_Key_Enter").click.Add(pad, p => p.Entry());
         return view;
     }
 
     // A key: its own picture is the button's element, so the pressed look is the key at 80 %.
-    private static ButtonController Key(RoomKit kit, SceneObject parent, string name, string picture)
+    private static ButtonController Key(RoomKit kit, SceneObject parent, string name, PixelRect r, string picture)
     {
-        var r = ViewLayoutA.Register[name];
         var key = kit.Picture(parent, name, r, kit.Ctx.Object(picture), RoomPlacement.ItemOrder);
         return kit.TapZone(key.SceneObject, r, RoomPlacement.ItemOrder, key);
     }

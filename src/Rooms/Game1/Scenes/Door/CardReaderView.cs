@@ -7,6 +7,7 @@ using RoomEscape.Game.GameFlow;
 using RoomEscape.Game.PlayerInput;
 using RoomEscape.Game.Puzzles;
 using RoomEscape.Rooms.Game1.Layout;
+using RoomEscape.Rooms.Shell.Layout;
 using RoomEscape.Rooms.Shell.Scenes;
 
 namespace RoomEscape.Rooms.Game1.Scenes.Door;
@@ -48,20 +49,19 @@ public static class CardReaderView
     public static ObjectCall Build(RoomKit kit, SceneObject wall)
     {
         var ctx = kit.Ctx;
-        var at = ViewLayoutB.CardReader;
         var view = kit.View(Name);
         var obj = kit.Group(view.SceneObject, ReaderName);
 
-        var lamp = kit.Overlay(obj, Lamp, at[Lamp], RoomPlacement.OverlayOrder);
+        var lamp = kit.Overlay(obj, Lamp, CardReaderLayout.CardReader_Lamp, RoomPlacement.OverlayOrder);
         lamp.Color = LampColors[(int)PasscodeReader.LampColorName.None];
 
         // The card's printed details carry its tinted body along; the slot's front is drawn over both.
-        var card = kit.Overlay(obj, Card, at[Card], RoomPlacement.OverlayOrder + 2, shown: false);
-        var body = kit.Overlay(card.SceneObject, "CardReader_CardBackground", Nested.Rect(at[Card], at["CardReader_CardBackground"]), RoomPlacement.OverlayOrder + 1);
+        var card = kit.Overlay(obj, Card, CardReaderLayout.CardReader_Card, RoomPlacement.OverlayOrder + 2, shown: false);
+        var body = kit.Overlay(card.SceneObject, "CardReader_CardBackground", Nested.Rect(CardReaderLayout.CardReader_Card, CardReaderLayout.CardReader_CardBackground), RoomPlacement.OverlayOrder + 1);
         body.Color = CardColor;
-        var front = kit.Overlay(obj, "CardReader_SlotFront", at["CardReader_SlotFront"], RoomPlacement.OverlayOrder + 3);
+        var front = kit.Overlay(obj, "CardReader_SlotFront", CardReaderLayout.CardReader_SlotFront, RoomPlacement.OverlayOrder + 3);
 
-        var animator = obj.AddComponent(new Animator(Animations(RoomPlacement.LocalCentre(at[Card]), RoomPlacement.LocalCentre(at["CardReader_Card_Raised"]))));
+        var animator = obj.AddComponent(new Animator(Animations(RoomPlacement.LocalCentre(CardReaderLayout.CardReader_Card), RoomPlacement.LocalCentre(CardReaderLayout.CardReader_Card_Raised))));
         var reader = new PasscodeReader
         {
             gm = kit.Gm,
@@ -77,29 +77,29 @@ public static class CardReaderView
 
         for (var i = 0; i < Code.Length; i++)
         {
-            var display = kit.Picture(obj, "CardReader_Display_" + i, at["CardReader_Display_" + i], null, RoomPlacement.OverlayOrder);
+            var display = kit.Picture(obj, "CardReader_Display_" + i, CardReaderLayout.Displays[i], null, RoomPlacement.OverlayOrder);
             display.Enabled = false;
             reader.displaySpriteRenderers.Add(display);
         }
 
-        reader.message = kit.Picture(obj, "CardReader_Message", at["CardReader_Message"], null, RoomPlacement.OverlayOrder + 1);
+        reader.message = kit.Picture(obj, "CardReader_Message", CardReaderLayout.CardReader_Message, null, RoomPlacement.OverlayOrder + 1);
         reader.message.Enabled = false;
 
         // Only the inserted card's entry is read by the reader; the others name the parts they stand for.
         reader.spriteRenderers_Add = [view, front, reader.message, lamp, card];
         obj.AddComponent(reader);
 
-        kit.Button(obj, "CardReader_Slot", at["CardReader_Slot"], b => b.click.Add(reader, r => r.CardReader()));
+        kit.Button(obj, "CardReader_Slot", CardReaderLayout.CardReader_Slot, b => b.click.Add(reader, r => r.CardReader()));
         for (var n = 0; n <= 9; n++)
         {
             var digit = n;
-            Key(kit, obj, "Button_" + n, "CardReader_Key_" + n).click.Add(reader, r => r.InputKey(digit));
+            Key(kit, obj, "Button_" + n, CardReaderLayout.Digits[n], CardReaderLayout.DigitShades[n]).click.Add(reader, r => r.InputKey(digit));
         }
 
-        Key(kit, obj, "Button_Delete", "CardReader_Key_Delete").click.Add(reader, r => r.Delete());
-        Key(kit, obj, "Button_Enter", "CardReader_Key_Enter").click.Add(reader, r => r.Entry());
+        Key(kit, obj, "Button_Delete", CardReaderLayout.Button_Delete, CardReaderLayout.CardReader_Key_Delete).click.Add(reader, r => r.Delete());
+        Key(kit, obj, "Button_Enter", CardReaderLayout.Button_Enter, CardReaderLayout.CardReader_Key_Enter).click.Add(reader, r => r.Entry());
 
-        return kit.Zoom(wall, "Obj_" + Name, WallLayout.Wall_Door["Obj_" + Name], view);
+        return kit.Zoom(wall, "Obj_" + Name, WallDoorLayout.Obj_CardReader, view);
     }
 
     /// <summary>
@@ -141,10 +141,10 @@ public static class CardReaderView
     }
 
     // A key over the keys painted in the view: no picture at rest, the shade while held.
-    private static ButtonController Key(RoomKit kit, SceneObject parent, string name, string shade)
+    private static ButtonController Key(RoomKit kit, SceneObject parent, string name, PixelRect zone, PixelRect shade)
     {
-        var key = kit.Button(parent, name, ViewLayoutB.CardReader[name], pressed: kit.Ctx.Object("CardReader_Key_Pressed"));
-        key.spriteRenderer!.Size = RoomPlacement.Size(ViewLayoutB.CardReader[shade]);
+        var key = kit.Button(parent, name, zone, pressed: kit.Ctx.Object("CardReader_Key_Pressed"));
+        key.spriteRenderer!.Size = RoomPlacement.Size(shade);
         return key;
     }
 }

@@ -3,6 +3,7 @@ using RoomEscape.Game.Audio;
 using RoomEscape.Game.GameFlow;
 using RoomEscape.Game.Puzzles;
 using RoomEscape.Rooms.Game1.Layout;
+using RoomEscape.Rooms.Shell.Layout;
 using RoomEscape.Rooms.Shell.Scenes;
 
 namespace RoomEscape.Rooms.Game1.Scenes.Door;
@@ -33,13 +34,12 @@ public static class ClockView
     /// <summary>Builds the view, the open look with its figurine and the zoom object on <paramref name="wall"/>.</summary>
     public static ObjectCall Build(RoomKit kit, SceneObject wall)
     {
-        var at = ViewLayoutA.Clock;
         var view = kit.View(Name);
         var obj = view.SceneObject;
 
         // The hands are drawn at twelve and centred on the pivot, so turning their objects turns them about it.
-        var hour = kit.Overlay(obj, "Clock_Hand_Hour", at["Clock_Hand_Hour"], RoomPlacement.OverlayOrder);
-        var minute = kit.Overlay(obj, "Clock_Hand_Minute", at["Clock_Hand_Minute"], RoomPlacement.OverlayOrder + 1);
+        var hour = kit.Overlay(obj, "Clock_Hand_Hour", ClockLayout.Clock_Hand_Hour, RoomPlacement.OverlayOrder);
+        var minute = kit.Overlay(obj, "Clock_Hand_Minute", ClockLayout.Clock_Hand_Minute, RoomPlacement.OverlayOrder + 1);
         var dials = obj.AddComponent(new ButtonGimmick
         {
             type = ButtonGimmick.Type.Rotation,
@@ -52,22 +52,21 @@ public static class ClockView
             maxValue = MaxValue,
             rotationValue = StepDegrees,
         });
-        HandButton(kit, obj, dials, 0, "Clock_Button_Hour");
-        HandButton(kit, obj, dials, 1, "Clock_Button_Minute");
+        HandButton(kit, obj, dials, 0, ClockLayout.Button_0, "Clock_Button_Hour");
+        HandButton(kit, obj, dials, 1, ClockLayout.Button_1, "Clock_Button_Minute");
 
-        var w = WallLayout.Wall_Door;
-        var open = kit.Overlay(wall, "Wall_Door_ClockOpen", w["Wall_Door_ClockOpen"], shown: false);
-        var owl = kit.Pickup(open.SceneObject, Reward, Nested.Rect(w["Wall_Door_ClockOpen"], w["Get_" + Reward]));
-        var call = kit.Zoom(wall, "Obj_" + Name, w["Obj_" + Name], view, open: open);
+        var open = kit.Overlay(wall, "Wall_Door_ClockOpen", WallDoorLayout.Wall_Door_ClockOpen, shown: false);
+        var owl = kit.Pickup(open.SceneObject, Reward, Nested.Rect(WallDoorLayout.Wall_Door_ClockOpen, WallDoorLayout.Get_Figure_Owl));
+        var call = kit.Zoom(wall, "Obj_" + Name, WallDoorLayout.Obj_Clock, view, open: open);
         call.item = owl;
         return call;
     }
 
     // A button whose own picture is its element, so its pressed look is the picture at 80 %.
-    private static void HandButton(RoomKit kit, SceneObject parent, ButtonGimmick dials, int index, string picture)
+    private static void HandButton(RoomKit kit, SceneObject parent, ButtonGimmick dials, int index, PixelRect zone, string picture)
     {
         var name = "Button_" + index;
-        var button = kit.Button(parent, name, ViewLayoutA.Clock[name], b => b.click.Add(dials, g => g.Button(index)));
+        var button = kit.Button(parent, name, zone, b => b.click.Add(dials, g => g.Button(index)));
         button.spriteRenderer!.Sprite = kit.Ctx.Object(picture);
     }
 }

@@ -28,10 +28,8 @@ public static class DoorView
     /// <summary>Builds the open door on <paramref name="wall"/>, the view and the zoom object "Door".</summary>
     public static ObjectCall Build(RoomKit kit, SceneObject wall)
     {
-        var w = WallLayout.Wall_Door;
-        var open = kit.ProgressPicture(wall, OpenPicture, w[OpenPicture], kit.Ctx.Object(OpenPicture), View.Type.GameClear);
+        var open = kit.ProgressPicture(wall, OpenPicture, WallDoorLayout.Open_Door, kit.Ctx.Object(OpenPicture), View.Type.GameClear);
 
-        var at = ViewLayoutB.Door;
         var view = kit.View(Name, hasAfter: true);
         var obj = view.SceneObject;
         var before = kit.Group(obj, "Before");
@@ -44,14 +42,14 @@ public static class DoorView
             se = AudioManager.SE.Card,
             clearSe = AudioManager.SE.Key_Oven,
         });
-        var used = kit.Overlay(before, "Door_Card", at["Door_Card"]);
-        kit.GimmickSlot(lockPuzzle, before, Card, at["Use_" + Card], used, open);
+        var used = kit.Overlay(before, "Door_Card", DoorLayout.Door_Card);
+        kit.GimmickSlot(lockPuzzle, before, Card, DoorLayout.Use_CardKey_Passcode, used, open);
 
         // The exit is shown only by the after change (or by a zoom into the opened door): its creation runs the ending.
-        var exit = RoomPlacement.Place(kit.Scene, after, "Door_Exit", ViewLayoutB.Door_After["Door_Exit"]);
+        var exit = RoomPlacement.Place(kit.Scene, after, "Door_Exit", DoorAfterLayout.Door_Exit);
         exit.AddComponent(new GameClear { gm = kit.Gm });
 
-        var call = kit.Zoom(wall, Name, w[Name], view);
+        var call = kit.Zoom(wall, Name, WallDoorLayout.Door, view);
         call.before = before;
         call.after = after;
         return call;

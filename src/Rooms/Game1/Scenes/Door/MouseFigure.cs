@@ -52,12 +52,12 @@ public static class MouseFigure
     /// <summary>Builds the figure on <paramref name="wall"/> and its pictures in <paramref name="seedBoxView"/>, and adds it to its group.</summary>
     public static MascotCharacter Build(RoomKit kit, SceneObject wall, SpriteRenderer seedBoxView)
     {
-        var inView = ViewLayoutA.SeedBox[Name];
+        var inView = SeedBoxLayout.Mouse;
         var sitting = kit.Picture(seedBoxView.SceneObject, "SeedBox_Mouse", inView, kit.Ctx.Mascot(MascotArt.Mouse), ViewFigureOrder);
         sitting.Enabled = false;
         var runOff = RunOff(kit, seedBoxView.SceneObject, inView);
 
-        var r = WallLayout.Wall_Door[Name];
+        var r = WallDoorLayout.Mouse;
         var figure = RoomPlacement.Picture(kit.Scene, wall, Name, r, kit.Ctx.Mascot(MascotArt.Mouse), FigureOrder);
         var obj = figure.SceneObject;
         var states = new AnimatorController();
@@ -119,6 +119,6 @@ public static class MouseFigure
 
     // The audio manager, found from the object an animation event hands over.
     private static AudioManager? Audio(SceneObject o) =>
-        o.Scene?.FindWithTag(GameManager.TagName)?.GetComponent<GameManager>()?.audioManager;
+        GameManager.FindByTagOrNull(o.Scene)?.audioManager;
 
 }

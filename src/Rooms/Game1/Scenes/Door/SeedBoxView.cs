@@ -28,7 +28,6 @@ public static class SeedBoxView
     /// <summary>Builds the view, the open look with the seeds and the zoom object on <paramref name="wall"/>; returns the view's picture.</summary>
     public static SpriteRenderer Build(RoomKit kit, SceneObject wall)
     {
-        var at = ViewLayoutA.SeedBox;
         var view = kit.View(Name);
         var obj = view.SceneObject;
 
@@ -48,14 +47,13 @@ public static class SeedBoxView
         for (var i = 0; i < Answer.Length; i++)
         {
             var index = i;
-            dials.targets.Add(kit.Picture(obj, "SeedBox_Dial_" + i, at["SeedBox_Dial_" + i], null));
-            kit.Button(obj, "Button_" + i, at["Button_" + i], b => b.click.Add(dials, g => g.Button(index)));
+            dials.targets.Add(kit.Picture(obj, "SeedBox_Dial_" + i, SeedBoxLayout.Dials[i], null));
+            kit.Button(obj, "Button_" + i, SeedBoxLayout.Buttons[i], b => b.click.Add(dials, g => g.Button(index)));
         }
 
-        var w = WallLayout.Wall_Door;
-        var open = kit.Overlay(wall, "Wall_Door_SeedBoxOpen", w["Wall_Door_SeedBoxOpen"], shown: false);
-        var seeds = kit.Pickup(open.SceneObject, Reward, Nested.Rect(w["Wall_Door_SeedBoxOpen"], w["Get_" + Reward]));
-        kit.Zoom(wall, "Obj_" + Name, w["Obj_" + Name], view, open: open).item = seeds;
+        var open = kit.Overlay(wall, "Wall_Door_SeedBoxOpen", WallDoorLayout.Wall_Door_SeedBoxOpen, shown: false);
+        var seeds = kit.Pickup(open.SceneObject, Reward, Nested.Rect(WallDoorLayout.Wall_Door_SeedBoxOpen, WallDoorLayout.Get_Seeds));
+        kit.Zoom(wall, "Obj_" + Name, WallDoorLayout.Obj_SeedBox, view, open: open).item = seeds;
         return view;
     }
 }

@@ -3,6 +3,7 @@ using RoomEscape.Engine.Scene;
 using RoomEscape.Game.PlayerInput;
 using RoomEscape.Game.Puzzles;
 using RoomEscape.Rooms.Game1.Layout;
+using RoomEscape.Rooms.Shell.Layout;
 using RoomEscape.Rooms.Shell.Scenes;
 
 namespace RoomEscape.Rooms.Game1.Scenes.Piano;
@@ -19,30 +20,29 @@ public static class CupboardView
     /// <summary>Builds the view and returns its picture.</summary>
     public static SpriteRenderer Build(RoomKit kit)
     {
-        var layout = ViewLayoutB.Cupboard;
         var view = kit.View("Cupboard");
         var obj = kit.Scene.Create("CoffeeMaker", view.SceneObject);
         obj.Layer = RoomPlacement.TapLayer;
 
         // Pictures by CoffeeMaker.Type; the pouring coffee runs behind the cup's rim, the lid sits on the cup.
-        var holderCup = Hidden(kit.Overlay(obj, "Cupboard_HolderCup", layout["Cupboard_HolderCup"]));
-        var holderCap = Hidden(kit.Overlay(obj, "Cupboard_HolderCap", layout["Cupboard_HolderCap"]));
-        var cup = Hidden(kit.Overlay(obj, "Cupboard_Cup", layout["Cupboard_Cup"], RoomPlacement.OverlayOrder + 1));
-        var capRect = layout["Cupboard_Cap"];
+        var holderCup = Hidden(kit.Overlay(obj, "Cupboard_HolderCup", CupboardLayout.Cupboard_HolderCup));
+        var holderCap = Hidden(kit.Overlay(obj, "Cupboard_HolderCap", CupboardLayout.Cupboard_HolderCap));
+        var cup = Hidden(kit.Overlay(obj, "Cupboard_Cup", CupboardLayout.Cupboard_Cup, RoomPlacement.OverlayOrder + 1));
+        var capRect = CupboardLayout.Cupboard_Cap;
         var cap = kit.Overlay(obj, "Cupboard_Cap", capRect, RoomPlacement.OverlayOrder + 2, shown: false);
-        var coffee = Hidden(kit.Overlay(obj, "Cupboard_Coffee", layout["Cupboard_Coffee"]));
+        var coffee = Hidden(kit.Overlay(obj, "Cupboard_Coffee", CupboardLayout.Cupboard_Coffee));
         var maker = obj.AddComponent(new CoffeeMaker
         {
             getItemName = Coffee,
             spriteRenderers = [holderCup, holderCap, cup, cap, coffee],
         });
 
-        Zone(kit, obj, "Cupboard_CupHolder").click.Add(maker, m => m.SetTheCup());
-        Zone(kit, obj, "Cupboard_Switch").click.Add(maker, m => m.CoffeeIn());
-        Zone(kit, obj, "Cupboard_CapHolder").click.Add(maker, m => m.SetTheCap());
+        Zone(kit, obj, "Cupboard_CupHolder", CupboardLayout.Cupboard_CupHolder).click.Add(maker, m => m.SetTheCup());
+        Zone(kit, obj, "Cupboard_Switch", CupboardLayout.Cupboard_Switch).click.Add(maker, m => m.CoffeeIn());
+        Zone(kit, obj, "Cupboard_CapHolder", CupboardLayout.Cupboard_CapHolder).click.Add(maker, m => m.SetTheCap());
 
         // The finished cup is taken by a zone on the capped cup's object, so it exists only while the cup is capped.
-        var take = Zone(kit, cap.SceneObject, "Cupboard_TakeCup");
+        var take = Zone(kit, cap.SceneObject, "Cupboard_TakeCup", CupboardLayout.Cupboard_TakeCup);
         Nested.Under(take.SceneObject, capRect);
         take.click.Add(maker, m => m.ItemGet());
         return view;
@@ -54,6 +54,6 @@ public static class CupboardView
         return picture;
     }
 
-    private static ButtonController Zone(RoomKit kit, SceneObject parent, string name) =>
-        kit.Button(parent, name, ViewLayoutB.Cupboard[name]);
+    private static ButtonController Zone(RoomKit kit, SceneObject parent, string name, PixelRect zone) =>
+        kit.Button(parent, name, zone);
 }

@@ -2,6 +2,7 @@ using RoomEscape.Engine.Rendering;
 using RoomEscape.Engine.Scene;
 using RoomEscape.Game.PlayerInput;
 using RoomEscape.Rooms.Game1.Layout;
+using RoomEscape.Rooms.Shell.Layout;
 
 namespace RoomEscape.Rooms.Game1.Scenes.Piano;
 
@@ -27,15 +28,14 @@ public static class PianoView
     /// <summary>Builds the view "Piano" and returns its picture.</summary>
     public static SpriteRenderer Build(RoomKit kit)
     {
-        var layout = ViewLayoutA.Piano;
         var view = kit.View("Piano");
         var obj = kit.Scene.Create("Piano", view.SceneObject);
         obj.Layer = RoomPlacement.TapLayer;
 
         // The notes' parent sits at step 0, so that a note's local height is the step times the marker's height.
-        var step0 = layout["Piano_Staff_Step0"];
+        var step0 = PianoLayout.Piano_Staff_Step0;
         var staff = RoomPlacement.Place(kit.Scene, obj, "Piano_Staff", step0);
-        var marker = Nested.Place(kit.Scene, staff, step0, "Piano_Staff_Step1", layout["Piano_Staff_Step1"]);
+        var marker = Nested.Place(kit.Scene, staff, step0, "Piano_Staff_Step1", PianoLayout.Piano_Staff_Step1);
 
         var plain = kit.Ctx.Object("Piano_Note");
         var piano = obj.AddComponent(new PianoPuzzle
@@ -46,7 +46,7 @@ public static class PianoView
         });
         for (var i = 0; i < Tune.Length; i++)
         {
-            var note = kit.Picture(staff, "Piano_Note_" + i, layout["Piano_Note_" + i], plain);
+            var note = kit.Picture(staff, "Piano_Note_" + i, PianoLayout.Notes[i], plain);
             Nested.Under(note.SceneObject, step0);
             note.Enabled = false;
             piano.onpu.Add(note.SceneObject);
@@ -59,19 +59,18 @@ public static class PianoView
             var sprite = kit.Ctx.Object(picture);
             foreach (var key in keys)
             {
-                Key(kit, obj, "Button_" + key, sprite, order).click.Add(piano, p => p.Touch(key));
+                Key(kit, obj, "Button_" + key, PianoLayout.Keys[key], sprite, order).click.Add(piano, p => p.Touch(key));
             }
         }
 
-        Key(kit, obj, "Button_Delete", kit.Ctx.Object("Piano_Button_Back"), RoomPlacement.ItemOrder).click.Add(piano, p => p.Delete());
-        Key(kit, obj, "Button_Reset", kit.Ctx.Object("Piano_Button_Clear"), RoomPlacement.ItemOrder).click.Add(piano, p => p.Reset());
+        Key(kit, obj, "Button_Delete", PianoLayout.Button_Delete, kit.Ctx.Object("Piano_Button_Back"), RoomPlacement.ItemOrder).click.Add(piano, p => p.Delete());
+        Key(kit, obj, "Button_Reset", PianoLayout.Button_Reset, kit.Ctx.Object("Piano_Button_Clear"), RoomPlacement.ItemOrder).click.Add(piano, p => p.Reset());
         return view;
     }
 
     // A key: its picture at its tap zone, pressed by tinting the picture.
-    private static ButtonController Key(RoomKit kit, SceneObject parent, string name, Sprite? sprite, int order)
+    private static ButtonController Key(RoomKit kit, SceneObject parent, string name, PixelRect r, Sprite? sprite, int order)
     {
-        var r = ViewLayoutA.Piano[name];
         var picture = kit.Picture(parent, name, r, sprite, order);
         return kit.TapZone(picture.SceneObject, r, order, picture);
     }

@@ -23,7 +23,6 @@ public static class ShelfView
     /// <summary>Builds the view; <paramref name="onWall"/> gives, per figurine, its picture on the wall (shown with the view's one when used).</summary>
     public static SpriteRenderer Build(RoomKit kit, IReadOnlyDictionary<string, View> onWall)
     {
-        var layout = ViewLayoutA.Shelf;
         var view = kit.View("Shelf");
         var obj = kit.Scene.Create("Shelf", view.SceneObject);
         obj.Layer = RoomPlacement.TapLayer;
@@ -35,10 +34,11 @@ public static class ShelfView
             clearSe = AudioManager.SE.Key_Oven,
             waitTime = ClearWaitMs,
         });
-        foreach (var figure in Figures)
+        for (var i = 0; i < Figures.Length; i++)
         {
-            var standing = kit.Overlay(obj, "Shelf_" + figure, layout["Shelf_" + figure]);
-            kit.GimmickSlot(shelf, obj, figure, layout["Use_" + figure], standing, onWall[figure]);
+            var figure = Figures[i];
+            var standing = kit.Overlay(obj, "Shelf_" + figure, ShelfLayout.Standing[i]);
+            kit.GimmickSlot(shelf, obj, figure, ShelfLayout.Niches[i], standing, onWall[figure]);
         }
 
         return view;

@@ -26,20 +26,18 @@ public static class TenbinView
     /// <summary>Builds the view and returns its picture with its before and after sets.</summary>
     public static (SpriteRenderer View, SceneObject Before, SceneObject After) Build(RoomKit kit)
     {
-        var layout = ViewLayoutB.Tenbin;
         var view = kit.View("Tenbin", hasAfter: true);
         var before = kit.Group(view.SceneObject, "Before");
         var after = kit.Group(view.SceneObject, "After", active: false);
 
         var obj = kit.Scene.Create("Tenbin", before);
         obj.Layer = RoomPlacement.TapLayer;
-        kit.Overlay(obj, "Tenbin_Beam", layout["Tenbin_Beam"], RoomPlacement.OverlayOrder + 1);
+        kit.Overlay(obj, "Tenbin_Beam", TenbinLayout.Tenbin_Beam, RoomPlacement.OverlayOrder + 1);
         var weights = new Dictionary<string, SceneObject>();
-        foreach (var side in new[] { "L", "R" })
+        foreach (var (side, panRect, weightRect) in new[] { ("L", TenbinLayout.Tenbin_Pan_L, TenbinLayout.Tenbin_Weight_L), ("R", TenbinLayout.Tenbin_Pan_R, TenbinLayout.Tenbin_Weight_R) })
         {
-            var panRect = layout["Tenbin_Pan_" + side];
             var pan = kit.Picture(obj, "Tenbin_Pan_" + side, panRect, kit.Ctx.Object("Tenbin_Pan"));
-            var weight = kit.Picture(pan.SceneObject, "Tenbin_Weight_" + side, layout["Tenbin_Weight_" + side], kit.Ctx.Object("Tenbin_Weight"), RoomPlacement.OverlayOrder + 2, shown: false);
+            var weight = kit.Picture(pan.SceneObject, "Tenbin_Weight_" + side, weightRect, kit.Ctx.Object("Tenbin_Weight"), RoomPlacement.OverlayOrder + 2, shown: false);
             Nested.Under(weight.SceneObject, panRect);
             weights[side] = weight.SceneObject;
         }
@@ -51,12 +49,12 @@ public static class TenbinView
             weight_R = weights["R"],
             useItemName = "Weight",
         });
-        foreach (var side in new[] { "L", "R" })
+        foreach (var (side, zone) in new[] { ("L", TenbinLayout.Tenbin_Tap_L), ("R", TenbinLayout.Tenbin_Tap_R) })
         {
-            kit.Button(obj, "Tenbin_Tap_" + side, layout["Tenbin_Tap_" + side]).click.Add(balance, b => b.AnimationPlay(side));
+            kit.Button(obj, "Tenbin_Tap_" + side, zone).click.Add(balance, b => b.AnimationPlay(side));
         }
 
-        kit.Pickup(after, "Crank", ViewLayoutB.Tenbin_After["Get_Crank"]);
+        kit.Pickup(after, "Crank", TenbinAfterLayout.Get_Crank);
         return (view, before, after);
     }
 
@@ -64,10 +62,9 @@ public static class TenbinView
     // with the event the balance waits for; coming level needs no event.
     private static AnimatorController States()
     {
-        var layout = ViewLayoutB.Tenbin;
-        var level = Pose(0, layout["Tenbin_Pan_L"], layout["Tenbin_Pan_R"]);
-        var left = Pose(ViewLayoutB.TenbinTiltDegrees, layout["Tenbin_Pan_L_Down"], layout["Tenbin_Pan_R_Up"]);
-        var right = Pose(-ViewLayoutB.TenbinTiltDegrees, layout["Tenbin_Pan_L_Up"], layout["Tenbin_Pan_R_Down"]);
+        var level = Pose(0, TenbinLayout.Tenbin_Pan_L, TenbinLayout.Tenbin_Pan_R);
+        var left = Pose(TenbinLayout.TiltDegrees, TenbinLayout.Tenbin_Pan_L_Down, TenbinLayout.Tenbin_Pan_R_Up);
+        var right = Pose(-TenbinLayout.TiltDegrees, TenbinLayout.Tenbin_Pan_L_Up, TenbinLayout.Tenbin_Pan_R_Down);
 
         var states = new AnimatorController();
         states.Add(Move(Tenbin.LeftState, level, left, TipMs).Event(TipMs, o => o.RequireComponent<Tenbin>().AnimationEnd("L")));

@@ -44,7 +44,7 @@ public static class BirdMascot
     /// <summary>Builds the bird (inactive: the mascot manager puts it on stage) under <paramref name="parent"/>, a set of the garden view.</summary>
     public static MascotCharacter Build(RoomKit kit, Engine.Scene.SceneObject parent)
     {
-        var rect = ViewLayoutB.Garden["Bird"];
+        var rect = GardenLayout.Bird;
         var bird = kit.Picture(parent, "Bird", rect, kit.Ctx.Mascot(MascotArt.Bird), BirdOrder);
         var obj = bird.SceneObject;
 

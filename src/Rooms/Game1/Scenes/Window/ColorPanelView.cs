@@ -29,7 +29,6 @@ public static class ColorPanelView
     /// <summary>Builds the view; returns it with its before set (the puzzle) and its after set (the fish food).</summary>
     public static (SpriteRenderer View, SceneObject Before, SceneObject After) Build(RoomKit kit)
     {
-        var layout = ViewLayoutB.ColorPanel;
         var view = kit.View("ColorPanel", hasAfter: true);
         var before = kit.Group(view.SceneObject, "Before");
         var after = kit.Group(view.SceneObject, "After", active: false);
@@ -48,7 +47,7 @@ public static class ColorPanelView
 
         for (var p = 0; p < Answer.Length; p++)
         {
-            var point = kit.Picture(puzzle, "ColorPanel_Point_" + p, layout["ColorPanel_Point_" + p], kit.Ctx.Object("ColorPanel_Point"));
+            var point = kit.Picture(puzzle, "ColorPanel_Point_" + p, ColorPanelLayout.Points[p], kit.Ctx.Object("ColorPanel_Point"));
             point.Color = Palette.WallShade;
             gimmick.points.Add(point);
         }
@@ -57,16 +56,16 @@ public static class ColorPanelView
         {
             var index = i;
             var colour = ButtonColors[i];
-            var look = kit.Picture(puzzle, "ColorPanel_Button_" + i, layout["ColorPanel_Button_" + i], kit.Ctx.Object("ColorPanel_Button"));
+            var look = kit.Picture(puzzle, "ColorPanel_Button_" + i, ColorPanelLayout.ButtonLooks[i], kit.Ctx.Object("ColorPanel_Button"));
             look.Color = colour;
-            var zone = layout["Button_" + i];
+            var zone = ColorPanelLayout.Buttons[i];
             var button = kit.TapZone(RoomPlacement.Place(kit.Scene, puzzle, "Button_" + i, zone), zone, RoomPlacement.ItemOrder, look);
             button.pressColor = new Color(colour.R * PressedShade, colour.G * PressedShade, colour.B * PressedShade, colour.A);
             button.click.Add(gimmick, g => g.Button(index));
             gimmick.buttonControllers.Add(button);
         }
 
-        kit.Pickup(after, "FishFood", ViewLayoutB.ColorPanel_After["Get_FishFood"]);
+        kit.Pickup(after, "FishFood", ColorPanelAfterLayout.Get_FishFood);
         return (view, before, after);
     }
 }

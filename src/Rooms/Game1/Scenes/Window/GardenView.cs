@@ -18,7 +18,7 @@ public static class GardenView
         var view = kit.View("Garden", hasAfter: true);
         var before = kit.Group(view.SceneObject, "Before");
         kit.AddMascot("Bird", 0, BirdMascot.Build(kit, before));
-        kit.Pickup(view.SceneObject, "Figure_Frog", ViewLayoutB.Garden["Get_Figure_Frog"]);
+        kit.Pickup(view.SceneObject, "Figure_Frog", GardenLayout.Get_Figure_Frog);
         return (view, before);
     }
 }

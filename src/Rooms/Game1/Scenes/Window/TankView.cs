@@ -49,7 +49,6 @@ public static class TankView
     /// <summary>Builds the view and returns it.</summary>
     public static SpriteRenderer Build(RoomKit kit)
     {
-        var layout = ViewLayoutA.Tank;
         var view = kit.View("Tank");
         var tank = kit.Group(view.SceneObject, GimmickName);
 
@@ -61,9 +60,9 @@ public static class TankView
         for (var i = 0; i < FishCount; i++)
         {
             var name = "Tank_Fish_" + i;
-            var start = RoomPlacement.LocalCentre(layout[name + "_Start"]);
-            var end = RoomPlacement.LocalCentre(layout[name]);
-            var picture = kit.Picture(tank, name, layout[name + "_Start"], kit.Ctx.Object(name), FishOrder).SceneObject;
+            var start = RoomPlacement.LocalCentre(TankLayout.FishStarts[i]);
+            var end = RoomPlacement.LocalCentre(TankLayout.Fish[i]);
+            var picture = kit.Picture(tank, name, TankLayout.FishStarts[i], kit.Ctx.Object(name), FishOrder).SceneObject;
 
             // The restore places the fish by world position: take it from the end place under this parent.
             picture.LocalPosition = end;
@@ -89,8 +88,8 @@ public static class TankView
             fish.Add(picture);
         }
 
-        kit.Overlay(tank, "Tank_Front", layout["Tank_Front"], FrontOrder);
-        var food = kit.Overlay(tank, "Tank_Food", layout["Tank_Food"], FoodOrder);
+        kit.Overlay(tank, "Tank_Front", TankLayout.Tank_Front, FrontOrder);
+        var food = kit.Overlay(tank, "Tank_Food", TankLayout.Tank_Food, FoodOrder);
         clip.Add(AnimationTrack.Alpha(food.SceneObject.Name, new Keyframe<float>(0, 0), new Keyframe<float>(FoodMs, 1)));
 
         var states = new AnimatorController();
@@ -104,7 +103,7 @@ public static class TankView
             suisou = places,
         });
 
-        kit.GimmickSlot(gimmick, tank, "FishFood", layout["Use_FishFood"], food);
+        kit.GimmickSlot(gimmick, tank, "FishFood", TankLayout.Use_FishFood, food);
         return view;
     }
 }

@@ -16,17 +16,16 @@ public static class TripodView
     /// <summary>Builds the view and returns it.</summary>
     public static SpriteRenderer Build(RoomKit kit)
     {
-        var layout = ViewLayoutB.Tripod;
         var view = kit.View("Tripod");
         var camera = kit.Group(view.SceneObject, "TriPod");
-        var screen = kit.Picture(camera, "Tripod_Screen", layout["Tripod_Screen"], null, ScreenOrder);
+        var screen = kit.Picture(camera, "Tripod_Screen", TripodLayout.Tripod_Screen, null, ScreenOrder);
         var tripod = camera.AddComponent(new TriPod
         {
             sprites = [kit.Ctx.Object("Tripod_View_Empty"), kit.Ctx.Object("Tripod_View_Birds")],
             cameraScreen = screen,
             getItemName = "Photo",
         });
-        kit.Button(camera, "Tripod_Shutter", layout["Tripod_Shutter"], b => b.click.Add(tripod, t => t.Shutter()));
+        kit.Button(camera, "Tripod_Shutter", TripodLayout.Tripod_Shutter, b => b.click.Add(tripod, t => t.Shutter()));
         return view;
     }
 }

@@ -39,22 +39,21 @@ public static class WindowView
     /// <summary>Builds the view; <paramref name="openWindow"/> is the open window on the wall, shown at the use.</summary>
     public static SpriteRenderer Build(RoomKit kit, View openWindow, SpriteRenderer garden, SceneObject gardenBefore)
     {
-        var layout = ViewLayoutB.Window;
         var view = kit.View("Window");
 
         // The garden behind the glass, under the shutter, which takes the taps while it is down.
-        kit.Zoom(view.SceneObject, "BirdBath", layout["BirdBath"], garden).before = gardenBefore;
+        kit.Zoom(view.SceneObject, "BirdBath", WindowLayout.BirdBath, garden).before = gardenBefore;
 
         var window = kit.Group(view.SceneObject, GimmickName);
-        var maskRect = layout["Window_ShutterMask"];
+        var maskRect = WindowLayout.Window_ShutterMask;
         var mask = RoomPlacement.Place(kit.Scene, window, "Window_ShutterMask", maskRect);
         mask.AddComponent(new SpriteMask(RoomPlacement.Size(maskRect)));
 
-        var shutterRect = layout["Window_Shutter"];
+        var shutterRect = WindowLayout.Window_Shutter;
         var shutter = kit.Scene.Create("Window_Shutter", mask);
         shutter.Layer = RoomPlacement.TapLayer;
         var down = Nested.Offset(shutterRect, maskRect);
-        var up = Nested.Offset(layout["Window_Shutter_Up"], maskRect);
+        var up = Nested.Offset(WindowLayout.Window_Shutter_Up, maskRect);
         shutter.LocalPosition = down;
         shutter.AddComponent(new SpriteRenderer(kit.Ctx.Object("Window_Shutter"), ShutterOrder)
         {
@@ -63,7 +62,7 @@ public static class WindowView
         });
         shutter.AddComponent(new BoxCollider2D(RoomPlacement.Size(shutterRect)) { SortingOrder = ShutterOrder });
 
-        var crank = kit.Overlay(window, "Window_Crank", layout["Window_Crank"], CrankOrder);
+        var crank = kit.Overlay(window, "Window_Crank", WindowLayout.Window_Crank, CrankOrder);
 
         var states = new AnimatorController();
         states.Add(new AnimationClip(GimmickName, ClipMs)
@@ -87,7 +86,7 @@ public static class WindowView
             view = [openWindow],
         });
 
-        kit.GimmickSlot(gimmick, window, "Crank", layout["Use_Crank"], crank);
+        kit.GimmickSlot(gimmick, window, "Crank", WindowLayout.Use_Crank, crank);
         return view;
     }
 }

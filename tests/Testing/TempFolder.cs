@@ -1,6 +1,4 @@
-using System.Diagnostics;
-
-namespace RoomEscape.Reliability.Tests.Support;
+namespace RoomEscape.Testing;
 
 /// <summary>A fresh folder under the temporary folder, removed on dispose.</summary>
 public sealed class TempFolder : IDisposable
@@ -14,26 +12,6 @@ public sealed class TempFolder : IDisposable
 
     /// <summary>A path inside the folder.</summary>
     public string In(params string[] parts) => System.IO.Path.Combine([Path, .. parts]);
-
-    /// <summary>Runs chattr; false when it is missing or refuses (for example on a file system without attributes).</summary>
-    public static bool Chattr(string flag, string path)
-    {
-        try
-        {
-            using var p = Process.Start(new ProcessStartInfo("chattr", [flag, path]) { RedirectStandardError = true, RedirectStandardOutput = true });
-            if (p == null)
-            {
-                return false;
-            }
-
-            p.WaitForExit();
-            return p.ExitCode == 0;
-        }
-        catch (System.ComponentModel.Win32Exception)
-        {
-            return false;
-        }
-    }
 
     public void Dispose()
     {
