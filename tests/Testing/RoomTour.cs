@@ -1,7 +1,7 @@
 using System.Text;
 using RoomEscape.Engine.Platform;
 using RoomEscape.Engine.Rendering;
-using RoomEscape.Engine.Scene;
+using RoomEscape.Engine.SceneTree;
 using RoomEscape.Game.GameFlow;
 using RoomEscape.Game.Items;
 using RoomEscape.Game.Mascot;

@@ -1,7 +1,7 @@
 using RoomEscape.Bench.Harness;
 using RoomEscape.Engine.Platform;
 using RoomEscape.Engine.Rendering;
-using RoomEscape.Engine.Scene;
+using RoomEscape.Engine.SceneTree;
 using RoomEscape.Game.GameFlow;
 
 namespace RoomEscape.Bench.Frames;

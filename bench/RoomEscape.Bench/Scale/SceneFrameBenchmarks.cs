@@ -1,7 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using RoomEscape.Engine.Input;
 using RoomEscape.Engine.Rendering;
-using RoomEscape.Engine.Scene;
+using RoomEscape.Engine.SceneTree;
 
 namespace RoomEscape.Bench.Scale;
 

@@ -9,7 +9,7 @@ using RoomEscape.Desktop.Text;
 using RoomEscape.Engine.Input;
 using RoomEscape.Engine.Platform;
 using RoomEscape.Engine.Rendering;
-using RoomEscape.Engine.Scene;
+using RoomEscape.Engine.SceneTree;
 using Color = Raylib_cs.Color;
 using EngineTexture = RoomEscape.Engine.Rendering.Texture;
 

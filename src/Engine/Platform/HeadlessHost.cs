@@ -3,7 +3,7 @@ using RoomEscape.Engine.Assets;
 using RoomEscape.Engine.Audio;
 using RoomEscape.Engine.Input;
 using RoomEscape.Engine.Rendering;
-using RoomEscape.Engine.Scene;
+using RoomEscape.Engine.SceneTree;
 
 namespace RoomEscape.Engine.Platform;
 

@@ -1,6 +1,6 @@
 using RoomEscape.Engine.Assets;
 using RoomEscape.Engine.Audio;
-using RoomEscape.Engine.Scene;
+using RoomEscape.Engine.SceneTree;
 
 namespace RoomEscape.Engine.Platform;
 

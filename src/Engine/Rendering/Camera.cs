@@ -1,5 +1,5 @@
 using System.Numerics;
-using RoomEscape.Engine.Scene;
+using RoomEscape.Engine.SceneTree;
 
 namespace RoomEscape.Engine.Rendering;
 

@@ -1,4 +1,4 @@
-using RoomEscape.Engine.Scene;
+using RoomEscape.Engine.SceneTree;
 
 namespace RoomEscape.Engine.Ui;
 
@@ -6,7 +6,7 @@ namespace RoomEscape.Engine.Ui;
 public static class UiLayers
 {
     /// <summary>Adds to <paramref name="into"/> every enabled layer in the scene, in hierarchy order; allocates nothing.</summary>
-    public static void Collect(Scene.Scene scene, List<UiLayer> into)
+    public static void Collect(SceneTree.Scene scene, List<UiLayer> into)
     {
         var roots = scene.Roots;
         for (var i = 0; i < roots.Count; i++)

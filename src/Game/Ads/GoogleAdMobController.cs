@@ -1,7 +1,7 @@
 using System.Globalization;
 using RoomEscape.Engine.Platform;
 using RoomEscape.Engine.Platform.Ads;
-using RoomEscape.Engine.Scene;
+using RoomEscape.Engine.SceneTree;
 using RoomEscape.Game.GameFlow;
 using RoomEscape.Game.Hints;
 

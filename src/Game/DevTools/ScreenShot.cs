@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 using RoomEscape.Engine.Platform.Ads;
-using RoomEscape.Engine.Scene;
+using RoomEscape.Engine.SceneTree;
 using RoomEscape.Engine.Ui;
 using RoomEscape.Game.Audio;
 using RoomEscape.Game.GameFlow;

@@ -1,6 +1,6 @@
 using RoomEscape.Game.DevTools;
 using RoomEscape.Engine.Animation;
-using RoomEscape.Engine.Scene;
+using RoomEscape.Engine.SceneTree;
 
 namespace RoomEscape.Game.GameFlow;
 

@@ -2,7 +2,7 @@ using RoomEscape.Engine.Animation;
 using RoomEscape.Engine.Audio;
 using RoomEscape.Engine.Input;
 using RoomEscape.Engine.Rendering;
-using RoomEscape.Engine.Scene;
+using RoomEscape.Engine.SceneTree;
 using RoomEscape.Engine.Ui;
 using RoomEscape.Game.Ads;
 using RoomEscape.Game.Audio;

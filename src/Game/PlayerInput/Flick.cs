@@ -2,7 +2,7 @@ using RoomEscape.Game.DevTools;
 using System.Globalization;
 using System.Numerics;
 using RoomEscape.Engine.Rendering;
-using RoomEscape.Engine.Scene;
+using RoomEscape.Engine.SceneTree;
 using RoomEscape.Game.GameFlow;
 
 namespace RoomEscape.Game.PlayerInput;

@@ -25,7 +25,7 @@ public sealed class PasscodeReader : KeyPad
 {
     /// <summary>
     /// Extra pictures by index into <see cref="spriteRenderers_Add"/>; only CardKey (the inserted card) is used here.
-    /// NOTE: this type hides <see cref="Engine.Scene.Component.Name"/> inside the class: use <c>SceneObject.Name</c> there.
+    /// NOTE: this type hides <see cref="Engine.SceneTree.Component.Name"/> inside the class: use <c>SceneObject.Name</c> there.
     /// </summary>
     public new enum Name
     {

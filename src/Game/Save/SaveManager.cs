@@ -3,7 +3,7 @@ using System.Globalization;
 using System.Text.Json;
 using RoomEscape.Engine.Audio;
 using RoomEscape.Engine.Platform;
-using RoomEscape.Engine.Scene;
+using RoomEscape.Engine.SceneTree;
 using RoomEscape.Game.GameFlow;
 
 namespace RoomEscape.Game.Save;

@@ -1,6 +1,6 @@
 using RoomEscape.Engine.Platform;
 using RoomEscape.Engine.Platform.Ads;
-using RoomEscape.Engine.Scene;
+using RoomEscape.Engine.SceneTree;
 
 namespace RoomEscape.Host.Ads;
 

@@ -3,7 +3,7 @@ using System.Globalization;
 using System.Runtime.InteropServices;
 using System.Text;
 using RoomEscape.Engine.Assets;
-using RoomEscape.Engine.Scene;
+using RoomEscape.Engine.SceneTree;
 
 namespace RoomEscape.Host.Diagnostics;
 

@@ -5,7 +5,7 @@ using System.Text.Json;
 using RoomEscape.Host.Hosting;
 using RoomEscape.Engine.Input;
 using RoomEscape.Engine.Rendering;
-using RoomEscape.Engine.Scene;
+using RoomEscape.Engine.SceneTree;
 using RoomEscape.Engine.Ui;
 using RoomEscape.Game.GameFlow;
 

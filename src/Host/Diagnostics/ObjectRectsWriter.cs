@@ -3,7 +3,7 @@ using System.Text;
 using RoomEscape.Host.Hosting;
 using RoomEscape.Engine.Input;
 using RoomEscape.Engine.Platform;
-using RoomEscape.Engine.Scene;
+using RoomEscape.Engine.SceneTree;
 
 namespace RoomEscape.Host.Diagnostics;
 

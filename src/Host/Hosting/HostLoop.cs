@@ -11,7 +11,7 @@ using RoomEscape.Host.Scripting;
 using RoomEscape.Engine.Platform;
 using RoomEscape.Engine.Platform.Ads;
 using RoomEscape.Engine.Rendering;
-using RoomEscape.Engine.Scene;
+using RoomEscape.Engine.SceneTree;
 using RoomEscape.Game.GameFlow;
 
 namespace RoomEscape.Host.Hosting;

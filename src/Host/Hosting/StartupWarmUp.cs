@@ -1,7 +1,7 @@
 using RoomEscape.Host.Ads;
 using RoomEscape.Engine.Platform;
 using RoomEscape.Engine.Rendering;
-using RoomEscape.Engine.Scene;
+using RoomEscape.Engine.SceneTree;
 using RoomEscape.Game.GameFlow;
 
 namespace RoomEscape.Host.Hosting;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using RoomEscape.Engine.Input;
-using RoomEscape.Engine.Scene;
+using RoomEscape.Engine.SceneTree;
 using RoomEscape.Host.Hosting;
 using RoomEscape.Host.Platform;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using RoomEscape.Host.Ads;
 using RoomEscape.Engine.Platform.Ads;
-using RoomEscape.Engine.Scene;
+using RoomEscape.Engine.SceneTree;
 using RoomEscape.Game.PlayerInput;
 
 namespace RoomEscape.Host.Input;

@@ -1,6 +1,6 @@
 using RoomEscape.Engine.Rendering;
 using RoomEscape.Host.Platform;
-using RoomEscape.Engine.Scene;
+using RoomEscape.Engine.SceneTree;
 
 namespace RoomEscape.Host.Rendering;
 

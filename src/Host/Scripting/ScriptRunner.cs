@@ -3,7 +3,7 @@ using System.Numerics;
 using RoomEscape.Host.Ads;
 using RoomEscape.Engine.Input;
 using RoomEscape.Engine.Rendering;
-using RoomEscape.Engine.Scene;
+using RoomEscape.Engine.SceneTree;
 
 namespace RoomEscape.Host.Scripting;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using RoomEscape.Engine.Platform;
 using RoomEscape.Engine.Rendering;
-using RoomEscape.Engine.Scene;
+using RoomEscape.Engine.SceneTree;
 
 namespace RoomEscape.Desktop.Tests.Rendering;
 

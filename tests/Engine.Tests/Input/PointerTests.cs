@@ -1,7 +1,7 @@
 using System.Numerics;
 using RoomEscape.Engine.Input;
 using RoomEscape.Engine.Rendering;
-using RoomEscape.Engine.Scene;
+using RoomEscape.Engine.SceneTree;
 using RoomEscape.Engine.Tests.Support;
 using RoomEscape.Engine.Ui;
 

@@ -26,7 +26,7 @@ public class FrameRendererTests
 
         var drawn = host.Render().ScreenCommands()
             .Where(c => c.Kind == DrawKind.Texture)
-            .Select(c => ((Engine.Scene.SceneObject)c.Source!).Name)
+            .Select(c => ((Engine.SceneTree.SceneObject)c.Source!).Name)
             .ToArray();
         Assert.Equal(new[] { "WallA", "WallB", "Top", "Photo", "Panel", "PhotoItem" }, drawn);
     }

@@ -1,2 +1,2 @@
-global using SceneGraph = RoomEscape.Engine.Scene.Scene;
-global using SceneNode = RoomEscape.Engine.Scene.SceneObject;
+global using SceneGraph = RoomEscape.Engine.SceneTree.Scene;
+global using SceneNode = RoomEscape.Engine.SceneTree.SceneObject;

@@ -1,6 +1,6 @@
 using RoomEscape.Engine.Audio;
 using RoomEscape.Engine.Platform;
-using RoomEscape.Engine.Scene;
+using RoomEscape.Engine.SceneTree;
 using RoomEscape.Engine.Ui;
 using RoomEscape.Game.Audio;
 using RoomEscape.Game.DevTools;

@@ -3,7 +3,7 @@ using RoomEscape.Engine.Audio;
 using RoomEscape.Engine.Platform;
 using RoomEscape.Engine.Platform.Ads;
 using RoomEscape.Engine.Rendering;
-using RoomEscape.Engine.Scene;
+using RoomEscape.Engine.SceneTree;
 using RoomEscape.Engine.Ui;
 using RoomEscape.Game.Ads;
 using RoomEscape.Game.Audio;

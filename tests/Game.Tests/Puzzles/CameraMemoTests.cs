@@ -1,6 +1,6 @@
 using System.Numerics;
 using RoomEscape.Engine.Rendering;
-using RoomEscape.Engine.Scene;
+using RoomEscape.Engine.SceneTree;
 
 namespace RoomEscape.Game.Tests.Puzzles;
 

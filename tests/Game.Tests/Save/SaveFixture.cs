@@ -1,6 +1,6 @@
 using System.Text;
 using RoomEscape.Engine.Platform;
-using RoomEscape.Engine.Scene;
+using RoomEscape.Engine.SceneTree;
 using RoomEscape.Game.GameFlow;
 using RoomEscape.Game.Save;
 using RoomEscape.Testing;

@@ -1,6 +1,6 @@
 using RoomEscape.Engine.Platform;
 using RoomEscape.Engine.Rendering;
-using RoomEscape.Engine.Scene;
+using RoomEscape.Engine.SceneTree;
 using RoomEscape.Game.ScreenFit;
 
 namespace RoomEscape.Game.Tests.ScreenFit;

@@ -5,7 +5,7 @@ using RoomEscape.Engine.Audio;
 using RoomEscape.Engine.Input;
 using RoomEscape.Engine.Platform;
 using RoomEscape.Engine.Rendering;
-using RoomEscape.Engine.Scene;
+using RoomEscape.Engine.SceneTree;
 using RoomEscape.Engine.Ui;
 using RoomEscape.Game.Audio;
 using RoomEscape.Game.GameFlow;

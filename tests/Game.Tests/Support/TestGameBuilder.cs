@@ -1,7 +1,7 @@
 using System.Numerics;
 using RoomEscape.Engine.Input;
 using RoomEscape.Engine.Rendering;
-using RoomEscape.Engine.Scene;
+using RoomEscape.Engine.SceneTree;
 using RoomEscape.Game.GameFlow;
 using RoomEscape.Game.Items;
 using RoomEscape.Game.PlayerInput;

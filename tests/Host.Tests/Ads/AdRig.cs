@@ -3,7 +3,7 @@ using RoomEscape.Host.Ads;
 using RoomEscape.Engine.Input;
 using RoomEscape.Engine.Platform;
 using RoomEscape.Engine.Platform.Ads;
-using RoomEscape.Engine.Scene;
+using RoomEscape.Engine.SceneTree;
 using RoomEscape.Engine.Ui;
 
 namespace RoomEscape.Host.Tests.Ads;

@@ -2,7 +2,7 @@ using RoomEscape.Host.CommandLine;
 using RoomEscape.Host.Diagnostics;
 using RoomEscape.Engine.Input;
 using RoomEscape.Engine.Platform;
-using RoomEscape.Engine.Scene;
+using RoomEscape.Engine.SceneTree;
 
 namespace RoomEscape.Host.Tests.Diagnostics;
 

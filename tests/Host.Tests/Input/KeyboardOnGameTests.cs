@@ -2,7 +2,7 @@ using System.Text;
 using RoomEscape.Testing;
 using RoomEscape.Engine.Input;
 using RoomEscape.Engine.Platform;
-using RoomEscape.Engine.Scene;
+using RoomEscape.Engine.SceneTree;
 using RoomEscape.Game.PlayerInput;
 
 namespace RoomEscape.Host.Tests.Input;

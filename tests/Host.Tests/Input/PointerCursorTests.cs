@@ -6,7 +6,7 @@ using RoomEscape.Engine.Platform;
 using RoomEscape.Engine.Platform.Ads;
 using RoomEscape.Engine.Input;
 using RoomEscape.Engine.Rendering;
-using RoomEscape.Engine.Scene;
+using RoomEscape.Engine.SceneTree;
 using RoomEscape.Game.PlayerInput;
 
 namespace RoomEscape.Host.Tests.Input;

@@ -3,7 +3,7 @@ using RoomEscape.Host.Scripting;
 using RoomEscape.Engine.Input;
 using RoomEscape.Engine.Platform;
 using RoomEscape.Engine.Rendering;
-using RoomEscape.Engine.Scene;
+using RoomEscape.Engine.SceneTree;
 using RoomEscape.Engine.Ui;
 
 namespace RoomEscape.Host.Tests.Scripting;

@@ -1,5 +1,5 @@
 using System.Globalization;
-using RoomEscape.Engine.Scene;
+using RoomEscape.Engine.SceneTree;
 using RoomEscape.Reliability.Tests.HostileFiles;
 using RoomEscape.Reliability.Tests.Support;
 using RoomEscape.Testing;

@@ -1,5 +1,5 @@
 using RoomEscape.Engine.Platform;
-using RoomEscape.Engine.Scene;
+using RoomEscape.Engine.SceneTree;
 using RoomEscape.Game.Ads;
 using RoomEscape.Game.GameFlow;
 using RoomEscape.Game.Hints;

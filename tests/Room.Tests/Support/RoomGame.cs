@@ -1,7 +1,7 @@
 using System.Numerics;
 using RoomEscape.Engine.Platform;
 using RoomEscape.Engine.Rendering;
-using RoomEscape.Engine.Scene;
+using RoomEscape.Engine.SceneTree;
 using RoomEscape.Game.GameFlow;
 using RoomEscape.Game.Save;
 using RoomEscape.Testing;

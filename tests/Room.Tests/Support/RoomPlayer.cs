@@ -273,7 +273,7 @@ public sealed class RoomPlayer : IDisposable
     }
 
     /// <summary>What a player taps to zoom into <paramref name="view"/>: the object itself, or an opened object that leads into it.</summary>
-    private Engine.Scene.SceneObject WayInto(ObjectCall view)
+    private Engine.SceneTree.SceneObject WayInto(ObjectCall view)
     {
         var tappable = Tappables.Now(Host).Select(t => t.Target).ToArray();
         return tappable.FirstOrDefault(o => o == view.SceneObject)

@@ -1,6 +1,6 @@
 using RoomEscape.Engine.Input;
 using RoomEscape.Engine.Rendering;
-using RoomEscape.Engine.Scene;
+using RoomEscape.Engine.SceneTree;
 using RoomEscape.Room.Tests.Support;
 using RoomEscape.Rooms.Game1.Scenes.Window;
 

@@ -2,13 +2,13 @@ using System.Numerics;
 using RoomEscape.Engine.Input;
 using RoomEscape.Engine.Platform;
 using RoomEscape.Engine.Rendering;
-using RoomEscape.Engine.Scene;
+using RoomEscape.Engine.SceneTree;
 using RoomEscape.Engine.Ui;
 using RoomEscape.Game.GameFlow;
 using RoomEscape.Game.PlayerInput;
 using RoomEscape.Game.ScreenFit;
 using RoomEscape.RoomCheck.Screens;
-using SceneGraph = RoomEscape.Engine.Scene.Scene;
+using SceneGraph = RoomEscape.Engine.SceneTree.Scene;
 
 namespace RoomEscape.RoomCheck.Tests.Screens;
 

@@ -25,7 +25,7 @@ public static class ItemSupplyCheck
             }
         }
 
-        var targets = facts.Declarations.All.SelectMany(d => d.Declaration.Steps).Select(s => s.Target).OfType<Engine.Scene.SceneObject>().ToHashSet();
+        var targets = facts.Declarations.All.SelectMany(d => d.Declaration.Steps).Select(s => s.Target).OfType<Engine.SceneTree.SceneObject>().ToHashSet();
         foreach (var place in facts.Declarations.All.Where(d => d.Declaration.PlaceFor != null && !targets.Contains(d.Object)))
         {
             result.Faults.Add($"{place.Who} is in no item-use gimmick's items, so nothing ever uses {place.Declaration.PlaceFor} there");

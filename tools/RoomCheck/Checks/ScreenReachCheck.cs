@@ -1,6 +1,6 @@
 using System.Collections.Concurrent;
 using System.Numerics;
-using RoomEscape.Engine.Scene;
+using RoomEscape.Engine.SceneTree;
 using RoomEscape.Engine.Ui;
 using RoomEscape.RoomCheck.Screens;
 using RoomEscape.RoomCheck.Solving;

@@ -1,5 +1,5 @@
 using RoomEscape.Engine.Platform;
-using RoomEscape.Engine.Scene;
+using RoomEscape.Engine.SceneTree;
 using RoomEscape.Game.GameFlow;
 using RoomEscape.Rooms.Game1;
 using RoomEscape.Rooms.Shell;

@@ -1,4 +1,4 @@
-using RoomEscape.Engine.Scene;
+using RoomEscape.Engine.SceneTree;
 
 namespace RoomEscape.RoomCheck.Model;
 

@@ -1,4 +1,4 @@
-using RoomEscape.Engine.Scene;
+using RoomEscape.Engine.SceneTree;
 using RoomEscape.Game.Ads;
 using RoomEscape.Rooms.Shell.Layout;
 

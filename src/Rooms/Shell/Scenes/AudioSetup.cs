@@ -1,5 +1,5 @@
 using RoomEscape.Engine.Audio;
-using RoomEscape.Engine.Scene;
+using RoomEscape.Engine.SceneTree;
 using RoomEscape.Game.Audio;
 
 namespace RoomEscape.Rooms.Shell.Scenes;

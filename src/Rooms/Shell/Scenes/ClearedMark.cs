@@ -1,5 +1,5 @@
 using System.Text.Json;
-using RoomEscape.Engine.Scene;
+using RoomEscape.Engine.SceneTree;
 using RoomEscape.Game.Save;
 
 namespace RoomEscape.Rooms.Shell.Scenes;

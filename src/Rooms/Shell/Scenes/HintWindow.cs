@@ -1,5 +1,5 @@
 using System.Numerics;
-using RoomEscape.Engine.Scene;
+using RoomEscape.Engine.SceneTree;
 using RoomEscape.Engine.Ui;
 using RoomEscape.Game.Ads;
 using RoomEscape.Game.Hints;

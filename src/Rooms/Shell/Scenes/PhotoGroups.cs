@@ -11,7 +11,7 @@ public static class PhotoGroups
 {
     public static void Build(RoomKit kit)
     {
-        var pictures = new List<Engine.Scene.SceneObject>(kit.Gm.areas);
+        var pictures = new List<Engine.SceneTree.SceneObject>(kit.Gm.areas);
         var views = kit.Scene.Find("Views", activeOnly: false);
         if (views != null)
         {

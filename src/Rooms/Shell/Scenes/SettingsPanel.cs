@@ -1,6 +1,6 @@
 using System.Numerics;
 using RoomEscape.Engine.Platform;
-using RoomEscape.Engine.Scene;
+using RoomEscape.Engine.SceneTree;
 using RoomEscape.Engine.Ui;
 using RoomEscape.Game.Audio;
 using RoomEscape.Rooms.Shell.Layout;

@@ -1,4 +1,4 @@
-using RoomEscape.Engine.Scene;
+using RoomEscape.Engine.SceneTree;
 using RoomEscape.Engine.Ui;
 using RoomEscape.Game.PlayerInput;
 using RoomEscape.Rooms.Shell.Layout;

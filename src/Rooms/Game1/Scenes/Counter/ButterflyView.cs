@@ -1,7 +1,7 @@
 using System.Numerics;
 using RoomEscape.Engine.Animation;
 using RoomEscape.Engine.Rendering;
-using RoomEscape.Engine.Scene;
+using RoomEscape.Engine.SceneTree;
 using RoomEscape.Game.Puzzles;
 using RoomEscape.Rooms.Game1.Layout;
 using Part = RoomEscape.Game.Puzzles.Coffee_Reading.Name;

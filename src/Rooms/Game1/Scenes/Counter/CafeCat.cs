@@ -1,6 +1,6 @@
 using RoomEscape.Engine.Animation;
 using RoomEscape.Engine.Rendering;
-using RoomEscape.Engine.Scene;
+using RoomEscape.Engine.SceneTree;
 using RoomEscape.Game.Mascot;
 using RoomEscape.Rooms.Game1.Layout;
 using CharacterType = RoomEscape.Game.Mascot.MascotCharacterManager.CharacterType;

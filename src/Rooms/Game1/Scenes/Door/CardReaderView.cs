@@ -1,7 +1,7 @@
 using System.Numerics;
 using RoomEscape.Engine.Animation;
 using RoomEscape.Engine.Rendering;
-using RoomEscape.Engine.Scene;
+using RoomEscape.Engine.SceneTree;
 using RoomEscape.Game.Audio;
 using RoomEscape.Game.GameFlow;
 using RoomEscape.Game.PlayerInput;

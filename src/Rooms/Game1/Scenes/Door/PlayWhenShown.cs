@@ -1,6 +1,6 @@
 using RoomEscape.Engine.Animation;
 using RoomEscape.Engine.Rendering;
-using RoomEscape.Engine.Scene;
+using RoomEscape.Engine.SceneTree;
 
 namespace RoomEscape.Rooms.Game1.Scenes.Door;
 

@@ -42,7 +42,7 @@ public static class BirdMascot
     private const int BalloonOrder = RoomPlacement.TopOrder;
 
     /// <summary>Builds the bird (inactive: the mascot manager puts it on stage) under <paramref name="parent"/>, a set of the garden view.</summary>
-    public static MascotCharacter Build(RoomKit kit, Engine.Scene.SceneObject parent)
+    public static MascotCharacter Build(RoomKit kit, Engine.SceneTree.SceneObject parent)
     {
         var rect = GardenLayout.Bird;
         var bird = kit.Picture(parent, "Bird", rect, kit.Ctx.Mascot(MascotArt.Bird), BirdOrder);

@@ -1,5 +1,5 @@
 using RoomEscape.Engine.Rendering;
-using RoomEscape.Engine.Scene;
+using RoomEscape.Engine.SceneTree;
 using RoomEscape.Rooms.Game1.Layout;
 using RoomEscape.Rooms.Shell.Scenes;
 

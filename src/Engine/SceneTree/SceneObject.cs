@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace RoomEscape.Engine.Scene;
+namespace RoomEscape.Engine.SceneTree;
 
 /// <summary>
 /// A node of the scene: a name, a tag, a layer (0–31, for the pointer layer mask and camera culling),

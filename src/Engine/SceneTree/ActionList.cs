@@ -1,4 +1,4 @@
-namespace RoomEscape.Engine.Scene;
+namespace RoomEscape.Engine.SceneTree;
 
 /// <summary>
 /// The actions bound to an event in the scene (a button's press, a slider's change): a list of calls fired in order.

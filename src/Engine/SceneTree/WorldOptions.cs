@@ -2,7 +2,7 @@ using RoomEscape.Engine.Assets;
 using RoomEscape.Engine.Audio;
 using RoomEscape.Engine.Platform;
 
-namespace RoomEscape.Engine.Scene;
+namespace RoomEscape.Engine.SceneTree;
 
 /// <summary>What a host gives the world: the drawing size, the folders, the decoder, the sound device and the scenes.</summary>
 public sealed class WorldOptions

@@ -1,11 +1,11 @@
 using System.Numerics;
 using RoomEscape.Engine.Animation;
 using RoomEscape.Engine.Input;
-using RoomEscape.Engine.Scene;
+using RoomEscape.Engine.SceneTree;
 using RoomEscape.Engine.Tests.Support;
 using RoomEscape.Engine.Ui;
 
-namespace RoomEscape.Engine.Tests.Scene;
+namespace RoomEscape.Engine.Tests.SceneTree;
 
 public class FrameOrderTests
 {

@@ -1,7 +1,7 @@
 using RoomEscape.Engine.Platform;
 using RoomEscape.Engine.Timing;
 
-namespace RoomEscape.Engine.Scene;
+namespace RoomEscape.Engine.SceneTree;
 
 /// <summary>
 /// A piece of behaviour or data attached to a <see cref="SceneObject"/>.

@@ -3,7 +3,7 @@ using System.Collections;
 using System.Reflection;
 using RoomEscape.Engine.Animation;
 
-namespace RoomEscape.Engine.Scene;
+namespace RoomEscape.Engine.SceneTree;
 
 /// <summary>
 /// A scene: ordered root objects and the bookkeeping of the lifecycle. A scene is built while not live (no

@@ -1,4 +1,4 @@
-namespace RoomEscape.Engine.Scene;
+namespace RoomEscape.Engine.SceneTree;
 
 /// <summary>The scenes a game can change to, by name; each entry builds a fresh scene (not yet live).</summary>
 public sealed class SceneRegistry

@@ -1,4 +1,4 @@
-namespace RoomEscape.Engine.Scene;
+namespace RoomEscape.Engine.SceneTree;
 
 /// <summary>
 /// The actions bound to an event that carries a value (a slider's new value). Fired in order; entries bound to a

@@ -6,7 +6,7 @@ using RoomEscape.Engine.Platform;
 using RoomEscape.Engine.Rendering;
 using RoomEscape.Engine.Timing;
 
-namespace RoomEscape.Engine.Scene;
+namespace RoomEscape.Engine.SceneTree;
 
 /// <summary>
 /// The running game: one clock, one scheduler, the log, the pointer and keyboard, the assets, the audio device and

@@ -1,8 +1,8 @@
 using System.Numerics;
-using RoomEscape.Engine.Scene;
+using RoomEscape.Engine.SceneTree;
 using RoomEscape.Engine.Tests.Support;
 
-namespace RoomEscape.Engine.Tests.Scene;
+namespace RoomEscape.Engine.Tests.SceneTree;
 
 public class TransformAndCopyTests
 {

@@ -1,6 +1,6 @@
 using RoomEscape.Engine.Tests.Support;
 
-namespace RoomEscape.Engine.Tests.Scene;
+namespace RoomEscape.Engine.Tests.SceneTree;
 
 public class LifecycleTests
 {
