@@ -33,7 +33,7 @@ public sealed class RoomPrefetch
         }
 
         done = true;
-        if (scene?.FindWithTag(GameManager.TagName)?.GetComponent<GameManager>() is not { } gm)
+        if (GameManager.FindByTagOrNull(scene) is not { } gm)
         {
             return;
         }

@@ -19,7 +19,7 @@ public sealed class LoadingPhaseProbe
         if (!ReferenceEquals(world.CurrentScene, scene))
         {
             scene = world.CurrentScene;
-            gm = scene?.FindWithTag(GameManager.TagName)?.GetComponent<GameManager>();
+            gm = GameManager.FindByTagOrNull(scene);
         }
 
         if (gm == null)

@@ -1,3 +1,4 @@
+using RoomEscape.Testing;
 using RoomEscape.Desktop.Platform;
 using RoomEscape.Desktop.Tests.Support;
 

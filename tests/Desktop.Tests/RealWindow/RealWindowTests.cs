@@ -1,3 +1,4 @@
+using RoomEscape.Testing;
 using System.Globalization;
 using System.Numerics;
 using RoomEscape.Host.Hosting;
