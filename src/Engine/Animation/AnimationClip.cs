@@ -13,6 +13,10 @@ public sealed class AnimationClip
     private readonly List<AnimationEvent> events = new();
     private double? lengthMs;
 
+    // Tracks already reported missing below a root: a clip is applied every frame, and the log line (with its key
+    // and paths) is built only the first time, so a missing object costs no allocation per frame.
+    private HashSet<(AnimationTrack Track, SceneObject Root)>? reportedMissing;
+
     public AnimationClip(string name, double? lengthMs = null, bool loop = false)
     {
         Name = name;
@@ -89,9 +93,9 @@ public sealed class AnimationClip
             {
                 track.Apply(target, timeMs);
             }
-            else
+            else if (root.Scene?.World?.Log is { } log && (reportedMissing ??= new()).Add((track, root)))
             {
-                root.Scene?.World?.Log.WriteOnce(
+                log.WriteOnce(
                     $"animation-track-missing\n{Name}\n{track.Path}\n{root.Path}",
                     $"Animation clip \"{Name}\": no object \"{track.Path}\" below '{root.Path}'; the track is skipped");
             }
