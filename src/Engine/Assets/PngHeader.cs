@@ -40,13 +40,11 @@ public static class PngHeader
     /// <summary>The size from the first 24 bytes of a PNG file (signature, IHDR length and type, width, height).</summary>
     public static (int Width, int Height) Parse(ReadOnlySpan<byte> head)
     {
-        if (head.Length < 24 || !head[..8].SequenceEqual(Signature) || !head.Slice(12, 4).SequenceEqual("IHDR"u8))
+        if (!TryReadHeader(head, out var w, out var h))
         {
             throw new InvalidDataException("Not a PNG file.");
         }
 
-        var w = BinaryPrimitives.ReadInt32BigEndian(head.Slice(16, 4));
-        var h = BinaryPrimitives.ReadInt32BigEndian(head.Slice(20, 4));
         if (!InRange(w) || !InRange(h))
         {
             throw new InvalidDataException($"A PNG of {w} × {h} pixels is out of range.");
@@ -56,16 +54,21 @@ public static class PngHeader
     }
 
     /// <summary>As <see cref="Parse"/>, but null instead of an exception.</summary>
-    public static (int Width, int Height)? TryParse(ReadOnlySpan<byte> head)
+    public static (int Width, int Height)? TryParse(ReadOnlySpan<byte> head) =>
+        TryReadHeader(head, out var w, out var h) && InRange(w) && InRange(h) ? (w, h) : null;
+
+    // The width and height the header states, whatever their range; false when the bytes are no PNG header.
+    private static bool TryReadHeader(ReadOnlySpan<byte> head, out int width, out int height)
     {
         if (head.Length < 24 || !head[..8].SequenceEqual(Signature) || !head.Slice(12, 4).SequenceEqual("IHDR"u8))
         {
-            return null;
+            width = height = 0;
+            return false;
         }
 
-        var w = BinaryPrimitives.ReadInt32BigEndian(head.Slice(16, 4));
-        var h = BinaryPrimitives.ReadInt32BigEndian(head.Slice(20, 4));
-        return InRange(w) && InRange(h) ? (w, h) : null;
+        width = BinaryPrimitives.ReadInt32BigEndian(head.Slice(16, 4));
+        height = BinaryPrimitives.ReadInt32BigEndian(head.Slice(20, 4));
+        return true;
     }
 
     // Sides of 1 to 16384 pixels: larger pictures are refused rather than allocated.
