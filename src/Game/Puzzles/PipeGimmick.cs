@@ -136,16 +136,8 @@ public sealed class PipeGimmick : Component, IDeclaresProgress
         var cells = CellCount();
         FillMissing(cells);
         inert = PhotoCopy.IsInsidePhoto(SceneObject);
-        if (inert)
-        {
-            present_keep = LookAtPresence(cells);
-            Flow();
-            Draw();
-            return;
-        }
-
         present_keep = LookAtPresence(cells);
-        if (gm.SaveMGR().Check_Clear(Name))
+        if (!inert && gm.SaveMGR().Check_Clear(Name))
         {
             rotation = [.. solvedRotation];
             solved = true;
@@ -153,7 +145,7 @@ public sealed class PipeGimmick : Component, IDeclaresProgress
 
         Flow();
         Draw();
-        if (!solved && Connected())
+        if (!inert && !solved && Connected())
         {
             // An authoring fault: the board would solve without a tap. It stays unsolved until a tap connects it.
             Log($"PipeGimmick: {Name} solved at start");
