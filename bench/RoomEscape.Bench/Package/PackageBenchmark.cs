@@ -54,11 +54,11 @@ public static class PackageBenchmark
         var games = new List<double>();
         var bares = new List<double>();
         StartupBenchmark.RunBare(ctx, bare);
-        RunGame(ctx, game);
+        StartupBenchmark.RunGame(ctx, "package-startup", game);
         for (var i = 0; i < reps; i++)
         {
             bares.Add(StartupBenchmark.RunBare(ctx, bare).Ms);
-            games.Add(RunGame(ctx, game));
+            games.Add(StartupBenchmark.RunGame(ctx, "package-startup", game));
         }
 
         var (g, b) = (Stats.Median(games), Stats.Median(bares));
@@ -71,12 +71,6 @@ public static class PackageBenchmark
             $"<= {StartupTarget}x",
             g / b <= StartupTarget,
             $"package runs {Join(games)} ms; bare {Join(bares)} ms"));
-    }
-
-    private static double RunGame(BenchContext ctx, string game)
-    {
-        var (run, stats) = GameRunner.Run(ctx, "package-startup", ["--exit-after", "0"], 60_000, game);
-        return (stats.Frames[0].Shown - run.LaunchedAt) * 1000.0 / stats.Frequency;
     }
 
     private static void Size(BenchContext ctx, string work, string package, string rid, string archive)

@@ -56,9 +56,10 @@ public static partial class StartupBenchmark
         return ((shown - run.LaunchedAt) / 1e6, rss);
     }
 
-    private static double RunGame(BenchContext ctx, string name)
+    /// <summary>Runs the game once (<paramref name="exe"/>, default the built game) with its run named <paramref name="name"/>: the milliseconds from its launch to its first frame shown.</summary>
+    public static double RunGame(BenchContext ctx, string name, string? exe = null)
     {
-        var (run, stats) = GameRunner.Run(ctx, name, ["--exit-after", "0"], 60_000);
+        var (run, stats) = GameRunner.Run(ctx, name, ["--exit-after", "0"], 60_000, exe);
         return (stats.Frames[0].Shown - run.LaunchedAt) * 1000.0 / stats.Frequency;
     }
 

@@ -30,23 +30,32 @@ public readonly record struct ButtonFrame(bool ReleasedFirst, int Taps, bool Pre
         return new ButtonFrame(releasedFirst, taps, pressedLast);
     }
 
-    /// <summary>The frame's downs (true) and ups (false) in the order they happened.</summary>
-    public IEnumerable<bool> Edges()
+    /// <summary>How many downs and ups the frame holds (see <see cref="Edge"/>).</summary>
+    public int EdgeCount => (ReleasedFirst ? 1 : 0) + (2 * Taps) + (PressedLast ? 1 : 0);
+
+    /// <summary>The frame's <paramref name="index"/>-th edge (0 first, below <see cref="EdgeCount"/>): a down (true) or an up (false), in the order they happened.</summary>
+    public bool Edge(int index)
     {
         if (ReleasedFirst)
         {
-            yield return false;
+            if (index == 0)
+            {
+                return false;
+            }
+
+            index--;
         }
 
-        for (var i = 0; i < Taps; i++)
-        {
-            yield return true;
-            yield return false;
-        }
+        // Whole taps alternate down, up; what follows them is the press that stays held.
+        return index >= 2 * Taps || index % 2 == 0;
+    }
 
-        if (PressedLast)
+    /// <summary>The frame's downs (true) and ups (false) in the order they happened.</summary>
+    public IEnumerable<bool> Edges()
+    {
+        for (var i = 0; i < EdgeCount; i++)
         {
-            yield return true;
+            yield return Edge(i);
         }
     }
 }

@@ -61,13 +61,11 @@ public sealed class FrameInput
     {
         for (var i = 0; i < keyFrames.Length; i++)
         {
+            // Indexed edges: the iterator of Edges() would be allocated for every key that moved.
             var frame = keyFrames[i];
-            if (frame.Any)
+            for (var e = 0; e < frame.EdgeCount; e++)
             {
-                foreach (var down in frame.Edges())
-                {
-                    world.QueueKey((Key)i, down);
-                }
+                world.QueueKey((Key)i, frame.Edge(e));
             }
         }
     }

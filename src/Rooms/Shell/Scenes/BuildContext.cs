@@ -69,12 +69,8 @@ public sealed class BuildContext
     /// <see cref="Element"/> children stay centred like in a <see cref="ScreenRoot"/>, while <see cref="PinToEdge"/>
     /// and <see cref="WideElement"/> children follow the canvas's side edges on screens wider than the reference.
     /// </summary>
-    public SceneObject WideScreenRoot(SceneObject parent, string name)
-    {
-        var obj = Scene.Create(name, parent);
-        obj.AddComponent(new UiRect { AnchorMin = new Vector2(0, 0.5f), AnchorMax = new Vector2(1, 0.5f), SizeDelta = new Vector2(0, Reference.Y) });
-        return obj;
-    }
+    public SceneObject WideScreenRoot(SceneObject parent, string name) =>
+        WideElement(parent, name, new PixelRect(0, 0, Reference.X, Reference.Y));
 
     /// <summary>An object spanning the whole width of its <see cref="WideScreenRoot"/> at the reference rows of <paramref name="r"/>.</summary>
     public SceneObject WideElement(SceneObject parent, string name, PixelRect r)
