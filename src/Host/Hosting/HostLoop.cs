@@ -34,7 +34,7 @@ namespace RoomEscape.Host.Hosting;
 public sealed class HostLoop
 {
     /// <summary>The window's title.</summary>
-    public const string Title = "Little Café Escape";
+    public const string Title = ProductInfo.Name;
 
     /// <summary>The longest step of game time one frame may take, in milliseconds (a stalled window does not jump ahead).</summary>
     public const double MaxStepMs = 100;
