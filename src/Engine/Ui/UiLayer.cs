@@ -38,11 +38,11 @@ public sealed class UiLayer : Component
     }
 
     /// <summary>Screen pixels per interface pixel.</summary>
-    public float Scale(World world)
-    {
-        var area = ScreenArea(world);
-        return MathF.Min(area.Width / ReferenceResolution.X, area.Height / ReferenceResolution.Y);
-    }
+    public float Scale(World world) => FitScale(ScreenArea(world), ReferenceResolution);
+
+    /// <summary>Screen pixels per interface pixel for a layer of <paramref name="reference"/> pixels fitted into <paramref name="area"/> (screen pixels).</summary>
+    public static float FitScale(ScreenRect area, Vector2 reference) =>
+        MathF.Min(area.Width / reference.X, area.Height / reference.Y);
 
     /// <summary>The canvas size in interface pixels: the screen area divided by the scale (at least the reference in one dimension).</summary>
     public Vector2 CanvasSize(World world)

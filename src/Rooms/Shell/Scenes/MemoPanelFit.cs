@@ -1,6 +1,7 @@
 using System.Numerics;
 using RoomEscape.Engine.Rendering;
 using RoomEscape.Engine.SceneTree;
+using RoomEscape.Engine.Ui;
 using RoomEscape.Game.Puzzles;
 
 namespace RoomEscape.Rooms.Shell.Scenes;
@@ -51,7 +52,7 @@ public sealed class MemoPanelFit : Component
             return;
         }
 
-        var uiScale = MathF.Min(area.Width / reference.X, area.Height / reference.Y);
+        var uiScale = UiLayer.FitScale(area, reference);
         var scale = uiScale / pixelsPerUnit / DesignUnitsPerPixel;
         content.LocalScale = new Vector3(scale, scale, 1);
         if (backdrop != null)
