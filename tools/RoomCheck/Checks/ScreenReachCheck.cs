@@ -124,7 +124,7 @@ public static class ScreenReachCheck
     // lies beneath on purpose), and closes it by its close button.
     private static void Panel(LiveRoom live, ShapeReport report, string open, string close, string where, string state, string? closeInPanel = null)
     {
-        if (!Tap(live, open))
+        if (!live.TapNamed(open))
         {
             return;
         }
@@ -132,7 +132,7 @@ public static class ScreenReachCheck
         var closer = live.World.CurrentScene?.Find(closeInPanel ?? close);
         var root = closer == null ? null : closer.GetComponent<UiRect>()?.Layer?.SceneObject;
         report.Scan(live, where, state, root == null ? [] : [root]);
-        if (!Tap(live, close))
+        if (!live.TapNamed(close))
         {
             report.Errors.Add($"{where} could not be closed: {close} cannot be tapped");
         }
@@ -143,7 +143,7 @@ public static class ScreenReachCheck
         var items = live.Gm.itemManager!;
         for (var tries = 0; tries < 2 && !items.itemPanel!.ActiveInHierarchy; tries++)
         {
-            Tap(live, "Slot_" + slot);
+            live.TapNamed("Slot_" + slot);
         }
 
         if (items.itemPanel!.ActiveInHierarchy)
@@ -151,7 +151,7 @@ public static class ScreenReachCheck
             // The slots stay tappable under the item panel, so that a second item can be chosen to combine.
             SceneObject?[] roots = [items.itemPanel.GetComponent<UiRect>()?.Layer?.SceneObject, .. items.inventory.Select(s => s.SceneObject)];
             report.Scan(live, "the item panel", state, [.. roots.OfType<SceneObject>()]);
-            Tap(live, "Button_ItemPanelClose");
+            live.TapNamed("Button_ItemPanelClose");
         }
     }
 
@@ -169,17 +169,6 @@ public static class ScreenReachCheck
         {
             report.Errors.Add("the camera memo did not come in from the right edge");
         }
-    }
-
-    private static bool Tap(LiveRoom live, string name)
-    {
-        if (live.World.CurrentScene?.Find(name) is not { } obj || TapReach.Measure(live.World, obj).At is not { } at)
-        {
-            return false;
-        }
-
-        live.TapAt(at);
-        return true;
     }
 
     /// <summary>What one shape's walk found, object by object (by path).</summary>

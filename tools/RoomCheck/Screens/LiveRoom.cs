@@ -94,6 +94,25 @@ public sealed class LiveRoom : IDisposable
         Settle(ms);
     }
 
+    /// <summary>
+    /// Taps <paramref name="obj"/> at a point that reaches it (see <see cref="TapReach.Measure"/>) and lets the game
+    /// come to rest; false, with nothing tapped, when the object is inactive or no point reaches it.
+    /// </summary>
+    public bool TapWhereReached(SceneObject obj)
+    {
+        if (!obj.ActiveInHierarchy || TapReach.Measure(World, obj).At is not { } at)
+        {
+            return false;
+        }
+
+        TapAt(at);
+        return true;
+    }
+
+    /// <summary>Taps the running scene's object named <paramref name="name"/> as <see cref="TapWhereReached"/> does; false when there is none.</summary>
+    public bool TapNamed(string name) =>
+        World.CurrentScene?.Find(name) is { } obj && TapWhereReached(obj);
+
     /// <summary>Lets at least <paramref name="ms"/> pass, then runs on until the game is at rest.</summary>
     public void Settle(double ms)
     {
