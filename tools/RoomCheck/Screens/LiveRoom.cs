@@ -22,7 +22,7 @@ public sealed class LiveRoom : IDisposable
 
     public World World => Host.World;
 
-    public GameManager Gm => Host.World.CurrentScene?.FindWithTag(GameManager.TagName)?.GetComponent<GameManager>()
+    public GameManager Gm => GameManager.FindByTagOrNull(Host.World.CurrentScene)
         ?? throw new InvalidOperationException("The running scene has no game manager.");
 
     /// <summary>True while the input block takes every press or an image fade runs; false once the ending has begun (it keeps the block for good).</summary>
