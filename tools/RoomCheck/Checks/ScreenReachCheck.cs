@@ -45,26 +45,26 @@ public static class ScreenReachCheck
             screens += report.Screens;
             objects += report.Objects.Count;
             result.Faults.AddRange(report.Errors.Select(e => $"at {shape}: {e}"));
-            foreach (var (path2, seen) in report.Objects.OrderBy(o => o.Key, StringComparer.Ordinal))
+            foreach (var (objectPath, seen) in report.Objects.OrderBy(o => o.Key, StringComparer.Ordinal))
             {
-                if (!seen.EverReached && seen.CoverIsInterface)
+                if (seen.Miss is { CoverIsInterface: true } miss)
                 {
-                    result.Faults.Add($"at {shape}: {path2} cannot be tapped on {seen.Where}: {(seen.Cover == null ? "no point of it lies on the screen" : "covered by " + seen.Cover)}");
+                    result.Faults.Add($"at {shape}: {objectPath} cannot be tapped on {miss.Where}: {(miss.Cover == null ? "no point of it lies on the screen" : "covered by " + miss.Cover)}");
                 }
-                else if (!seen.EverReached)
+                else if (seen.Miss is { } behind)
                 {
                     if (!seen.ReachedSomewhere)
                     {
-                        result.Notes.Add($"at {shape}: {path2} lies behind {seen.Cover} on every screen it is on ({seen.Where} the first)");
+                        result.Notes.Add($"at {shape}: {objectPath} lies behind {behind.Cover} on every screen it is on ({behind.Where} the first)");
                     }
                 }
                 else if (seen.CentreCoveredWhere != null)
                 {
-                    result.Notes.Add($"at {shape}: {path2} on {seen.CentreCoveredWhere} is reached on {seen.CentreCoveredShare:P0} of it, but its centre lies under {seen.CentreCover}");
+                    result.Notes.Add($"at {shape}: {objectPath} on {seen.CentreCoveredWhere} is reached on {seen.CentreCoveredShare:P0} of it, but its centre lies under {seen.CentreCover}");
                 }
                 else if (seen.Thinnest < ThinShare)
                 {
-                    result.Notes.Add($"at {shape}: {path2} on {seen.ThinWhere} is reached on only {seen.Thinnest:P0} of it{(seen.ThinCover == null ? string.Empty : ", the rest under " + seen.ThinCover)}");
+                    result.Notes.Add($"at {shape}: {objectPath} on {seen.ThinWhere} is reached on only {seen.Thinnest:P0} of it{(seen.ThinCover == null ? string.Empty : ", the rest under " + seen.ThinCover)}");
                 }
             }
         }
@@ -205,16 +205,14 @@ public static class ScreenReachCheck
     private static bool SameLayer(string path, string? cover) =>
         cover != null && path.Split('/')[0] == cover.Split('/')[0];
 
-    /// <summary>An object as found on the screens it was on: whether a tap ever failed to reach it, and the thinnest reach.</summary>
+    /// <summary>A screen on which no tap reached an object, and what covered it there.</summary>
+    private readonly record struct Missed(string Where, string? Cover, bool CoverIsInterface);
+
+    /// <summary>An object as found on the screens it was on: where a tap failed to reach it, and the thinnest reach.</summary>
     private sealed class Seen
     {
-        public bool EverReached { get; private set; } = true;
-
-        public string Where { get; private set; } = string.Empty;
-
-        public string? Cover { get; private set; }
-
-        public bool CoverIsInterface { get; private set; }
+        /// <summary>The first screen where the interface covered it, else the first where anything did; null while a tap reached it on every screen.</summary>
+        public Missed? Miss { get; private set; }
 
         public bool ReachedSomewhere { get; private set; }
 
@@ -234,13 +232,9 @@ public static class ScreenReachCheck
         {
             if (!r.Reachable)
             {
-                // The first screen where the interface covers it wins over one where a room object does.
-                if (EverReached || (!CoverIsInterface && r.CoverIsInterface))
+                if (Miss is not { } miss || (!miss.CoverIsInterface && r.CoverIsInterface))
                 {
-                    EverReached = false;
-                    Where = where;
-                    Cover = r.Cover;
-                    CoverIsInterface = r.CoverIsInterface;
+                    Miss = new Missed(where, r.Cover, r.CoverIsInterface);
                 }
 
                 return;
