@@ -180,15 +180,7 @@ public class DeclarationMatchesPlayTests
             sprites = KeyPadTests.DigitPictures.ToList<Engine.Rendering.Sprite?>(),
             messageSprites = [new Engine.Rendering.Sprite("Msg_Entry", 10, 10), new Engine.Rendering.Sprite("Msg_Error", 10, 10)],
         };
-        for (var j = 0; j < 4; j++)
-        {
-            var display = b.Sprite(view, "Display_" + j);
-            display.Enabled = false;
-            pad.displaySpriteRenderers.Add(display);
-        }
-
-        pad.message = b.Sprite(view, "Message");
-        pad.message.Enabled = false;
+        KeyPadTests.AddDisplays(b, view, pad);
         return view.AddComponent(pad);
     }
 }

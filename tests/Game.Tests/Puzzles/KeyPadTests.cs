@@ -1,4 +1,5 @@
 using RoomEscape.Engine.Rendering;
+using RoomEscape.Engine.SceneTree;
 using RoomEscape.Game.Audio;
 using RoomEscape.Game.GameFlow;
 using RoomEscape.Game.Puzzles;
@@ -35,15 +36,7 @@ public class KeyPadTests
                     sprites = DigitPictures.ToList<Sprite?>(),
                     messageSprites = [EntryPicture, ErrorPicture],
                 };
-                for (var j = 0; j < 4; j++)
-                {
-                    var display = b.Sprite(view, "Display_" + j);
-                    display.Enabled = false;
-                    Pad.displaySpriteRenderers.Add(display);
-                }
-
-                Pad.message = b.Sprite(view, "Message");
-                Pad.message.Enabled = false;
+                AddDisplays(b, view, Pad);
                 view.AddComponent(Pad);
             });
             Game.Open(Zoom);
@@ -64,6 +57,20 @@ public class KeyPadTests
         public string? Message => Pad.message!.Enabled ? Pad.message.Sprite?.Name : null;
 
         public void Dispose() => Game.Dispose();
+    }
+
+    /// <summary>Gives <paramref name="pad"/> four hidden displays "Display_0" to "Display_3" and a hidden message picture "Message", made under <paramref name="parent"/> in that order.</summary>
+    internal static void AddDisplays(TestGameBuilder b, SceneObject parent, KeyPad pad)
+    {
+        for (var j = 0; j < 4; j++)
+        {
+            var display = b.Sprite(parent, "Display_" + j);
+            display.Enabled = false;
+            pad.displaySpriteRenderers.Add(display);
+        }
+
+        pad.message = b.Sprite(parent, "Message");
+        pad.message.Enabled = false;
     }
 
     /// <summary>Presses keys on <paramref name="pad"/>: a digit, "D" for delete, "E" for enter.</summary>

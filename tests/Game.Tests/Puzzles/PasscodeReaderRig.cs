@@ -60,15 +60,7 @@ internal sealed class PasscodeReaderRig : IDisposable
             }
 
             Reader.spriteRenderers_Add[(int)PasscodeReader.Name.CardKey].SceneObject.SetActive(false);
-            for (var j = 0; j < 4; j++)
-            {
-                var display = b.Sprite(obj, "Display_" + j);
-                display.Enabled = false;
-                Reader.displaySpriteRenderers.Add(display);
-            }
-
-            Reader.message = b.Sprite(obj, "Message");
-            Reader.message.Enabled = false;
+            KeyPadTests.AddDisplays(b, obj, Reader);
             obj.AddComponent(Reader);
         });
     }

@@ -45,26 +45,26 @@ public static class ScreenReachCheck
             screens += report.Screens;
             objects += report.Objects.Count;
             result.Faults.AddRange(report.Errors.Select(e => $"at {shape}: {e}"));
-            foreach (var (path2, seen) in report.Objects.OrderBy(o => o.Key, StringComparer.Ordinal))
+            foreach (var (objectPath, seen) in report.Objects.OrderBy(o => o.Key, StringComparer.Ordinal))
             {
-                if (!seen.EverReached && seen.CoverIsInterface)
+                if (seen.Miss is { CoverIsInterface: true } miss)
                 {
-                    result.Faults.Add($"at {shape}: {path2} cannot be tapped on {seen.Where}: {(seen.Cover == null ? "no point of it lies on the screen" : "covered by " + seen.Cover)}");
+                    result.Faults.Add($"at {shape}: {objectPath} cannot be tapped on {miss.Where}: {(miss.Cover == null ? "no point of it lies on the screen" : "covered by " + miss.Cover)}");
                 }
-                else if (!seen.EverReached)
+                else if (seen.Miss is { } behind)
                 {
                     if (!seen.ReachedSomewhere)
                     {
-                        result.Notes.Add($"at {shape}: {path2} lies behind {seen.Cover} on every screen it is on ({seen.Where} the first)");
+                        result.Notes.Add($"at {shape}: {objectPath} lies behind {behind.Cover} on every screen it is on ({behind.Where} the first)");
                     }
                 }
                 else if (seen.CentreCoveredWhere != null)
                 {
-                    result.Notes.Add($"at {shape}: {path2} on {seen.CentreCoveredWhere} is reached on {seen.CentreCoveredShare:P0} of it, but its centre lies under {seen.CentreCover}");
+                    result.Notes.Add($"at {shape}: {objectPath} on {seen.CentreCoveredWhere} is reached on {seen.CentreCoveredShare:P0} of it, but its centre lies under {seen.CentreCover}");
                 }
                 else if (seen.Thinnest < ThinShare)
                 {
-                    result.Notes.Add($"at {shape}: {path2} on {seen.ThinWhere} is reached on only {seen.Thinnest:P0} of it{(seen.ThinCover == null ? string.Empty : ", the rest under " + seen.ThinCover)}");
+                    result.Notes.Add($"at {shape}: {objectPath} on {seen.ThinWhere} is reached on only {seen.Thinnest:P0} of it{(seen.ThinCover == null ? string.Empty : ", the rest under " + seen.ThinCover)}");
                 }
             }
         }
@@ -124,7 +124,7 @@ public static class ScreenReachCheck
     // lies beneath on purpose), and closes it by its close button.
     private static void Panel(LiveRoom live, ShapeReport report, string open, string close, string where, string state, string? closeInPanel = null)
     {
-        if (!Tap(live, open))
+        if (!live.TapNamed(open))
         {
             return;
         }
@@ -132,7 +132,7 @@ public static class ScreenReachCheck
         var closer = live.World.CurrentScene?.Find(closeInPanel ?? close);
         var root = closer == null ? null : closer.GetComponent<UiRect>()?.Layer?.SceneObject;
         report.Scan(live, where, state, root == null ? [] : [root]);
-        if (!Tap(live, close))
+        if (!live.TapNamed(close))
         {
             report.Errors.Add($"{where} could not be closed: {close} cannot be tapped");
         }
@@ -143,7 +143,7 @@ public static class ScreenReachCheck
         var items = live.Gm.itemManager!;
         for (var tries = 0; tries < 2 && !items.itemPanel!.ActiveInHierarchy; tries++)
         {
-            Tap(live, "Slot_" + slot);
+            live.TapNamed("Slot_" + slot);
         }
 
         if (items.itemPanel!.ActiveInHierarchy)
@@ -151,7 +151,7 @@ public static class ScreenReachCheck
             // The slots stay tappable under the item panel, so that a second item can be chosen to combine.
             SceneObject?[] roots = [items.itemPanel.GetComponent<UiRect>()?.Layer?.SceneObject, .. items.inventory.Select(s => s.SceneObject)];
             report.Scan(live, "the item panel", state, [.. roots.OfType<SceneObject>()]);
-            Tap(live, "Button_ItemPanelClose");
+            live.TapNamed("Button_ItemPanelClose");
         }
     }
 
@@ -169,17 +169,6 @@ public static class ScreenReachCheck
         {
             report.Errors.Add("the camera memo did not come in from the right edge");
         }
-    }
-
-    private static bool Tap(LiveRoom live, string name)
-    {
-        if (live.World.CurrentScene?.Find(name) is not { } obj || TapReach.Measure(live.World, obj).At is not { } at)
-        {
-            return false;
-        }
-
-        live.TapAt(at);
-        return true;
     }
 
     /// <summary>What one shape's walk found, object by object (by path).</summary>
@@ -216,16 +205,14 @@ public static class ScreenReachCheck
     private static bool SameLayer(string path, string? cover) =>
         cover != null && path.Split('/')[0] == cover.Split('/')[0];
 
-    /// <summary>An object as found on the screens it was on: whether a tap ever failed to reach it, and the thinnest reach.</summary>
+    /// <summary>A screen on which no tap reached an object, and what covered it there.</summary>
+    private readonly record struct Missed(string Where, string? Cover, bool CoverIsInterface);
+
+    /// <summary>An object as found on the screens it was on: where a tap failed to reach it, and the thinnest reach.</summary>
     private sealed class Seen
     {
-        public bool EverReached { get; private set; } = true;
-
-        public string Where { get; private set; } = string.Empty;
-
-        public string? Cover { get; private set; }
-
-        public bool CoverIsInterface { get; private set; }
+        /// <summary>The first screen where the interface covered it, else the first where anything did; null while a tap reached it on every screen.</summary>
+        public Missed? Miss { get; private set; }
 
         public bool ReachedSomewhere { get; private set; }
 
@@ -245,13 +232,9 @@ public static class ScreenReachCheck
         {
             if (!r.Reachable)
             {
-                // The first screen where the interface covers it wins over one where a room object does.
-                if (EverReached || (!CoverIsInterface && r.CoverIsInterface))
+                if (Miss is not { } miss || (!miss.CoverIsInterface && r.CoverIsInterface))
                 {
-                    EverReached = false;
-                    Where = where;
-                    Cover = r.Cover;
-                    CoverIsInterface = r.CoverIsInterface;
+                    Miss = new Missed(where, r.Cover, r.CoverIsInterface);
                 }
 
                 return;

@@ -15,9 +15,8 @@ public sealed class Declarations
     {
         this.index = index;
         All = index.All<IDeclaresProgress>()
-            .Select(d => (Component)d)
-            .Select(c => new Declared(c, ((IDeclaresProgress)c).DeclareProgress(), string.Empty))
-            .Select(d => d with { Who = Words(d.Declaration.Who, d.Object) })
+            .Select(d => (Component: (Component)d, Declaration: d.DeclareProgress()))
+            .Select(d => new Declared(d.Component, d.Declaration, Words(d.Declaration.Who, d.Component.SceneObject)))
             .ToList();
         Undeclared = index.Objects
             .SelectMany(o => o.Components)

@@ -22,7 +22,7 @@ public sealed class LiveRoom : IDisposable
 
     public World World => Host.World;
 
-    public GameManager Gm => Host.World.CurrentScene?.FindWithTag(GameManager.TagName)?.GetComponent<GameManager>()
+    public GameManager Gm => GameManager.FindByTagOrNull(Host.World.CurrentScene)
         ?? throw new InvalidOperationException("The running scene has no game manager.");
 
     /// <summary>True while the input block takes every press or an image fade runs; false once the ending has begun (it keeps the block for good).</summary>
@@ -93,6 +93,25 @@ public sealed class LiveRoom : IDisposable
         Host.TapAt(at);
         Settle(ms);
     }
+
+    /// <summary>
+    /// Taps <paramref name="obj"/> at a point that reaches it (see <see cref="TapReach.Measure"/>) and lets the game
+    /// come to rest; false, with nothing tapped, when the object is inactive or no point reaches it.
+    /// </summary>
+    public bool TapWhereReached(SceneObject obj)
+    {
+        if (!obj.ActiveInHierarchy || TapReach.Measure(World, obj).At is not { } at)
+        {
+            return false;
+        }
+
+        TapAt(at);
+        return true;
+    }
+
+    /// <summary>Taps the running scene's object named <paramref name="name"/> as <see cref="TapWhereReached"/> does; false when there is none.</summary>
+    public bool TapNamed(string name) =>
+        World.CurrentScene?.Find(name) is { } obj && TapWhereReached(obj);
 
     /// <summary>Lets at least <paramref name="ms"/> pass, then runs on until the game is at rest.</summary>
     public void Settle(double ms)

@@ -30,7 +30,7 @@ public sealed class ScreenWalk(LiveRoom room, Action<string> visit)
                 }
             }
 
-            if (!TapNamed("Arrow_R"))
+            if (!room.TapNamed("Arrow_R"))
             {
                 return;
             }
@@ -40,7 +40,7 @@ public sealed class ScreenWalk(LiveRoom room, Action<string> visit)
     private void Visit(SceneObject tap, ObjectCall zoom, int depth, string from)
     {
         var gm = room.Gm;
-        if (!TapObject(tap))
+        if (!room.TapWhereReached(tap))
         {
             return;
         }
@@ -65,7 +65,7 @@ public sealed class ScreenWalk(LiveRoom room, Action<string> visit)
             }
         }
 
-        if (!TapNamed("Arrow_Back"))
+        if (!room.TapNamed("Arrow_Back"))
         {
             gm.ArrowMove("Back");
             room.Settle(300);
@@ -78,7 +78,7 @@ public sealed class ScreenWalk(LiveRoom room, Action<string> visit)
         var gm = room.Gm;
         for (var tries = 0; tries < MaxDepth + 2 && gm.room_TreeNum >= 0 && !gm.escape; tries++)
         {
-            if (!TapNamed("Arrow_Back"))
+            if (!room.TapNamed("Arrow_Back"))
             {
                 gm.ArrowMove("Back");
                 room.Settle(300);
@@ -101,22 +101,5 @@ public sealed class ScreenWalk(LiveRoom room, Action<string> visit)
                 yield return (zoom.SceneObject, zoom.enterTheRoom);
             }
         }
-    }
-
-    private bool TapNamed(string name)
-    {
-        var obj = room.World.CurrentScene?.Find(name);
-        return obj != null && TapObject(obj);
-    }
-
-    private bool TapObject(SceneObject obj)
-    {
-        if (!obj.ActiveInHierarchy || TapReach.Measure(room.World, obj).At is not { } at)
-        {
-            return false;
-        }
-
-        room.TapAt(at);
-        return true;
     }
 }

@@ -112,7 +112,6 @@ public static class TapReach
         }
 
         var hits = 0;
-        var samples = 0;
         var covers = new Dictionary<string, int>(StringComparer.Ordinal);
         var roomCovers = new HashSet<string>(StringComparer.Ordinal);
         for (var j = 0; j < GridSide; j++)
@@ -120,7 +119,6 @@ public static class TapReach
             for (var i = 0; i < GridSide; i++)
             {
                 var p = new Vector2(bounds.X + bounds.Width * (i + 0.5f) / GridSide, bounds.Y + bounds.Height * (j + 0.5f) / GridSide);
-                samples++;
                 if (p.X < 0 || p.Y < 0 || p.X >= screen.X || p.Y >= screen.Y)
                 {
                     Count(covers, "the edge of the screen");
@@ -153,7 +151,7 @@ public static class TapReach
         }
 
         var cover = covers.Count == 0 ? null : covers.OrderByDescending(c => c.Value).ThenBy(c => c.Key, StringComparer.Ordinal).First().Key;
-        return new TapReachResult(obj, samples == 0 ? 0 : hits / (float)samples, reachedAt, cover, cover == null || !roomCovers.Contains(cover), centreReached);
+        return new TapReachResult(obj, hits / (float)(GridSide * GridSide), reachedAt, cover, cover == null || !roomCovers.Contains(cover), centreReached);
     }
 
     private static bool Reaches(World world, SceneObject obj, Vector2 p)
