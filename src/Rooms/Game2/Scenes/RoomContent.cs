@@ -20,6 +20,7 @@ public static partial class RoomContent
         BuildWaterWall(kit);
         BuildBedsWall(kit);
         BuildDoorWall(kit);
+        BuildDoorWallPot(kit);
     }
 
     static partial void BuildBenchWall(RoomKit kit);
@@ -29,4 +30,7 @@ public static partial class RoomContent
     static partial void BuildBedsWall(RoomKit kit);
 
     static partial void BuildDoorWall(RoomKit kit);
+
+    /// <summary>The door wall's lemon tree pot and the tin buried in it, built apart from the rest of the door wall.</summary>
+    static partial void BuildDoorWallPot(RoomKit kit);
 }
