@@ -20,6 +20,9 @@ public sealed class FrameStats
 
     public long ProcessStart { get; private set; }
 
+    /// <summary>When the window first showed a picture (black, before frame 0); 0 in files from before it was recorded.</summary>
+    public long WindowShown { get; private set; }
+
     /// <summary>Milliseconds between two timestamps of this file.</summary>
     public double Ms(long from, long to) => (to - from) * 1000.0 / Frequency;
 
@@ -69,6 +72,10 @@ public sealed class FrameStats
             else if (line.StartsWith("frequency ", StringComparison.Ordinal))
             {
                 stats.Frequency = long.Parse(line[10..], inv);
+            }
+            else if (line.StartsWith("window-shown ", StringComparison.Ordinal))
+            {
+                stats.WindowShown = long.Parse(line[13..], inv);
             }
             else if (line.StartsWith("process-start ", StringComparison.Ordinal))
             {

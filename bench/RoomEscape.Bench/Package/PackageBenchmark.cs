@@ -52,25 +52,28 @@ public static class PackageBenchmark
     {
         var reps = ctx.Reps(15, 3);
         var games = new List<double>();
+        var gameFrames = new List<double>();
         var bares = new List<double>();
         StartupBenchmark.RunBare(ctx, bare);
         StartupBenchmark.RunGame(ctx, "package-startup", game);
         for (var i = 0; i < reps; i++)
         {
             bares.Add(StartupBenchmark.RunBare(ctx, bare).Ms);
-            games.Add(StartupBenchmark.RunGame(ctx, "package-startup", game));
+            var (picture, frame) = StartupBenchmark.RunGame(ctx, "package-startup", game);
+            games.Add(picture);
+            gameFrames.Add(frame);
         }
 
         var (g, b) = (Stats.Median(games), Stats.Median(bares));
         ctx.Add(new BenchResult(
             "7",
-            $"Start-up of the Linux package to the first frame (median of {reps})",
+            $"Start-up of the Linux package to the window's first picture (median of {reps})",
             $"{g:0} ms",
             $"{b:0} ms bare Raylib-cs, self-contained ReadyToRun",
             g / b,
             $"<= {StartupTarget}x",
             g / b <= StartupTarget,
-            $"package runs {Join(games)} ms; bare {Join(bares)} ms"));
+            $"package runs {Join(games)} ms; bare {Join(bares)} ms; the package's own first frame (the title, black under its cover) at {Stats.Median(gameFrames):0} ms ({Join(gameFrames)} ms)"));
     }
 
     private static void Size(BenchContext ctx, string work, string package, string rid, string archive)

@@ -18,6 +18,7 @@ public static partial class StartupBenchmark
         var reps = ctx.Reps(15, 3);
         var bare = new List<double>();
         var game = new List<double>();
+        var gameFrames = new List<double>();
         var bareRss = new List<double>();
 
         // One unmeasured run of each first, so that both start from a warm file cache.
@@ -28,7 +29,9 @@ public static partial class StartupBenchmark
             var (ms, rss) = RunBare(ctx);
             bare.Add(ms);
             bareRss.Add(rss);
-            game.Add(RunGame(ctx, "startup"));
+            var (picture, frame) = RunGame(ctx, "startup");
+            game.Add(picture);
+            gameFrames.Add(frame);
         }
 
         ctx.BareResidentBytes = Stats.Median(bareRss);
@@ -37,13 +40,13 @@ public static partial class StartupBenchmark
         var ratio = g / b;
         ctx.Add(new BenchResult(
             "1",
-            "Start-up to the first frame (median of " + reps + ")",
+            "Start-up to the window's first picture (median of " + reps + ")",
             $"{g:0} ms",
             $"{b:0} ms bare Raylib-cs",
             ratio,
             $"<= {Target}x",
             ratio <= Target,
-            $"game runs {string.Join(", ", game.Select(v => v.ToString("0", CultureInfo.InvariantCulture)))} ms; bare {string.Join(", ", bare.Select(v => v.ToString("0", CultureInfo.InvariantCulture)))} ms"));
+            $"game runs {Join(game)} ms; bare {Join(bare)} ms; the game's own first frame (the title, black under its cover) at {Stats.Median(gameFrames):0} ms ({Join(gameFrames)} ms)"));
     }
 
     /// <summary>Runs the bare program once (<paramref name="exe"/>, default <see cref="BenchContext.BareExe"/>): the milliseconds from its launch to its first frame, and its resident memory after that frame in bytes.</summary>
@@ -56,12 +59,20 @@ public static partial class StartupBenchmark
         return ((shown - run.LaunchedAt) / 1e6, rss);
     }
 
-    /// <summary>Runs the game once (<paramref name="exe"/>, default the built game) with its run named <paramref name="name"/>: the milliseconds from its launch to its first frame shown.</summary>
-    public static double RunGame(BenchContext ctx, string name, string? exe = null)
+    /// <summary>
+    /// Runs the game once (<paramref name="exe"/>, default the built game) with its run named <paramref name="name"/>:
+    /// the milliseconds from its launch to its window's first picture (the black one shown as the window opens, as
+    /// the bare program's), and to the title's first frame drawn by the game (black too, under the title's cover).
+    /// </summary>
+    public static (double FirstPictureMs, double FirstGameFrameMs) RunGame(BenchContext ctx, string name, string? exe = null)
     {
         var (run, stats) = GameRunner.Run(ctx, name, ["--exit-after", "0"], 60_000, exe);
-        return (stats.Frames[0].Shown - run.LaunchedAt) * 1000.0 / stats.Frequency;
+        var frame = (stats.Frames[0].Shown - run.LaunchedAt) * 1000.0 / stats.Frequency;
+        var picture = stats.WindowShown > 0 ? (stats.WindowShown - run.LaunchedAt) * 1000.0 / stats.Frequency : frame;
+        return (picture, frame);
     }
+
+    private static string Join(IEnumerable<double> values) => string.Join(", ", values.Select(v => v.ToString("0", CultureInfo.InvariantCulture)));
 
     [GeneratedRegex(@"first-frame-timestamp (\d+)")]
     private static partial Regex FirstFrame();

@@ -71,6 +71,14 @@ public sealed class GameWindow : IHostWindow
     /// <inheritdoc/>
     public void ShowHandCursor(bool hand) => Raylib.SetMouseCursor(hand ? MouseCursor.PointingHand : MouseCursor.Default);
 
+    /// <inheritdoc/>
+    public void ShowBlack()
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Color.Black);
+        Raylib.EndDrawing();
+    }
+
     /// <summary>Closes the window.</summary>
     public void Dispose() => Raylib.CloseWindow();
 

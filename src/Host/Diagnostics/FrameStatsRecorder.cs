@@ -46,6 +46,9 @@ public sealed class FrameStatsRecorder
         this.processStart = processStart;
     }
 
+    /// <summary>When the window first showed a picture (its black one, before frame 0), a <see cref="Stopwatch"/> timestamp; 0 when unknown.</summary>
+    public long WindowShown { get; init; }
+
     /// <summary>Frames recorded so far.</summary>
     public int Count => count;
 
@@ -102,6 +105,7 @@ public sealed class FrameStatsRecorder
         text.Append(inv, $"# frame statistics, timestamps in Stopwatch ticks of {Stopwatch.Frequency} per second\n");
         text.Append(inv, $"process-start {processStart}\n");
         text.Append(inv, $"frequency {Stopwatch.Frequency}\n");
+        text.Append(inv, $"window-shown {WindowShown}\n");
         text.Append("columns frame begin work_ticks cpu_ns alloc_bytes shown game_ms pending phase\n");
         for (var i = 0; i < count; i++)
         {

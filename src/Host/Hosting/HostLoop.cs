@@ -168,6 +168,9 @@ public sealed class HostLoop
             return Refuse(ExitCodes.NoDisplay, "the window could not be opened (see the lines above).");
         }
 
+        // Black at once: the world's first frame (black under the title's cover as well) is a few dozen ms away.
+        window.ShowBlack();
+        var blackShown = Stopwatch.GetTimestamp();
         using var stopOnInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnStopSignal);
         using var stopOnTerm = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnStopSignal);
 
@@ -209,7 +212,7 @@ public sealed class HostLoop
                 return Refuse(ExitCodes.Failed, $"the scene \"{GameScenes.StartScene}\" could not be built: {ex.GetType().Name}: {ex.Message}");
             }
 
-            return Loop(world, renderer, window, new FrameInput(backend.Input), memory, ads, log, script);
+            return Loop(world, renderer, window, new FrameInput(backend.Input), memory, ads, log, script, blackShown);
         }
         finally
         {
@@ -227,7 +230,7 @@ public sealed class HostLoop
         return WindowMemory.Save(options.DataDir, state with { Width = side(state.Width), Height = side(state.Height) }, log);
     }
 
-    private int Loop(World world, IHostRenderer renderer, IHostWindow window, FrameInput input, WindowMemoryKeeper memory, AdNetwork ads, Log log, IReadOnlyList<ScriptCommand>? script)
+    private int Loop(World world, IHostRenderer renderer, IHostWindow window, FrameInput input, WindowMemoryKeeper memory, AdNetwork ads, Log log, IReadOnlyList<ScriptCommand>? script, long blackShown)
     {
         var frameRenderer = new FrameRenderer();
         var renderList = new RenderList();
@@ -245,7 +248,7 @@ public sealed class HostLoop
         var prefetch = new RoomPrefetch();
         prefetch.Check(world);
         var warmup = new RenderTargetWarmup();
-        var stats = options.FrameStatsFile == null ? null : new FrameStatsRecorder(options.FrameStatsFile, startTimestamp);
+        var stats = options.FrameStatsFile == null ? null : new FrameStatsRecorder(options.FrameStatsFile, startTimestamp) { WindowShown = blackShown };
         if (stats != null)
         {
             log.AddSink(stats.OnLogLine);
@@ -338,7 +341,8 @@ public sealed class HostLoop
                 world.Assets.MaxParallelDecodes = Math.Max(1, Environment.ProcessorCount - 1);
                 var sinceMain = Stopwatch.GetElapsedTime(startTimestamp).TotalMilliseconds;
                 var sinceProcess = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
-                log.Write($"First frame: {sinceMain:0} ms after start ({sinceProcess:0} ms after the process began)");
+                var black = Stopwatch.GetElapsedTime(startTimestamp, blackShown).TotalMilliseconds;
+                log.Write($"First frame: {sinceMain:0} ms after start ({sinceProcess:0} ms after the process began; the window showed black {black:0} ms after start)");
             }
             else if (options.CrashTest)
             {

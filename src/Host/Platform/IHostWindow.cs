@@ -34,4 +34,11 @@ public interface IHostWindow : IDisposable
 
     /// <summary>Shows the pointing hand (true) or the arrow (false) as the mouse cursor over the window.</summary>
     void ShowHandCursor(bool hand);
+
+    /// <summary>
+    /// Shows one black picture at once, right after the window opened and before the game's first frame is ready, so
+    /// that a new window never shows what its surface held before. The title's own first frame is black too (its
+    /// cover starts opaque), so the player sees black until the title fades in either way.
+    /// </summary>
+    void ShowBlack();
 }

@@ -31,6 +31,7 @@ public sealed class HostLoopTests : IDisposable
         Assert.Equal(HostLoop.Title, backend.Window.Title);
         Assert.True(backend.Renderer.DisposedBeforeWindow, "the renderer is disposed while its window is still open");
         Assert.True(backend.Window.Disposed, "the window is closed on the way out");
+        Assert.Equal([0], backend.Window.BlackShownAtFrames);
         // Only the first frame skips what the title's cover hides.
         Assert.Equal([true, false], backend.Renderer.SkipCoveredSettings);
         // The new game was started and saved in the data folder.

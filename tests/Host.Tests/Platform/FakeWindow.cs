@@ -38,5 +38,10 @@ public sealed class FakeWindow(WindowState start, string title) : IHostWindow
     {
     }
 
+    /// <summary>The frames begun when the black picture was shown, one entry per showing.</summary>
+    public List<int> BlackShownAtFrames { get; } = new();
+
+    public void ShowBlack() => BlackShownAtFrames.Add(Frames);
+
     public void Dispose() => Disposed = true;
 }
