@@ -29,6 +29,12 @@ public sealed class AnimationClip
     /// <summary>Whether the clip starts again from 0 when it reaches its end.</summary>
     public bool Loop { get; }
 
+    /// <summary>
+    /// Whether the clip only moves or fades what is already there (a slide, a cross-fade, a pop-up): with the world's
+    /// <see cref="SceneTree.World.ReduceMotion"/> on, such a clip (unless it loops) jumps to its end at once.
+    /// </summary>
+    public bool IsMotion { get; init; }
+
     /// <summary>Length in milliseconds.</summary>
     public double LengthMs
     {

@@ -98,6 +98,7 @@ public sealed class Animator : Component, IAnimated, IPlaybackVersion
         }
 
         ConsumeTriggers();
+        var reduceMotion = SceneObject.Scene?.World?.ReduceMotion == true;
         var remaining = deltaMs;
         for (var guard = 0; guard < 64 && state != null; guard++)
         {
@@ -106,6 +107,13 @@ public sealed class Animator : Component, IAnimated, IPlaybackVersion
             var from = timeMs;
             var to = timeMs + remaining;
             var startVersion = version;
+
+            // With less motion, a slide or fade ends in this step; only the step's real time carries on to the next state.
+            var instant = reduceMotion && clip.IsMotion && !clip.Loop && to < length;
+            if (instant)
+            {
+                to = length;
+            }
 
             if (clip.Loop && length > 0)
             {
@@ -151,7 +159,7 @@ public sealed class Animator : Component, IAnimated, IPlaybackVersion
                 return;
             }
 
-            remaining = to - length;
+            remaining = instant ? 0 : to - length;
             Enter(next, 0);
             ApplyPose();
             if (remaining <= 0)

@@ -72,6 +72,13 @@ public sealed class World
     /// <summary>The pointer as read for the current frame.</summary>
     public PointerFrame Pointer { get; private set; }
 
+    /// <summary>
+    /// Less motion for players whom it makes unwell: while true, every clip marked <see cref="Animation.AnimationClip.IsMotion"/>
+    /// (slides and cross-fades) reaches its end in the step it is in, its events firing in order, so sequences that
+    /// wait for it go on at once. May change at any time.
+    /// </summary>
+    public bool ReduceMotion { get; set; }
+
     public Scene? CurrentScene { get; private set; }
 
     /// <summary>Errors reported so far (exceptions of components, sequences and animation events), oldest first.</summary>

@@ -165,4 +165,38 @@ public class AnimatorTests
         Assert.Equal(new[] { "tick", "tock", "tick", "tick", "tock", "tick" }, fired);
         Assert.Equal(20, player.TimeMs, 6);
     }
+
+    [Theory]
+    [InlineData(true, false, false, "motion clip: ends in the first step")]
+    [InlineData(false, false, true, "ordinary clip: takes its own time")]
+    [InlineData(true, true, true, "looping motion clip: keeps its own time")]
+    public void With_less_motion_only_slides_and_fades_jump_to_their_end(bool isMotion, bool loop, bool takesItsTime, string why)
+    {
+        var fired = new List<string>();
+        Animator? animator = null;
+        using var host = TestHost.Start(scene =>
+        {
+            var controller = new AnimatorController();
+            controller.Add(new AnimationClip("Slide", lengthMs: 1000, loop: loop) { IsMotion = isMotion }.Event(400, _ => fired.Add("slide-400")).Event(1000, _ => fired.Add("slide-end")), next: "After");
+            controller.Add(new AnimationClip("After", lengthMs: 100).Event(50, _ => fired.Add("after-50")));
+            animator = scene.Create("A").AddComponent(new Animator(controller));
+        });
+        host.World.ReduceMotion = true;
+        animator!.Play("Slide");
+        host.FrameMs = 20;
+        host.RunFrames(1);
+        if (takesItsTime)
+        {
+            Assert.True(fired.Count == 0, why);
+            Assert.Equal("Slide", animator.CurrentStateName);
+            return;
+        }
+
+        // The slide's events all fired, in order; the next state starts from 0 and gets no skipped time.
+        Assert.Equal(new[] { "slide-400", "slide-end" }, fired);
+        Assert.Equal("After", animator.CurrentStateName);
+        Assert.Equal(0, animator.StateTimeMs);
+        host.RunFrames(3);
+        Assert.Equal(new[] { "slide-400", "slide-end", "after-50" }, fired);
+    }
 }

@@ -35,7 +35,7 @@ public static class MascotBalloon
     public static AnimatorController PopUp(double peakShare = 0.6, Ease peakEase = Ease.InOut)
     {
         var states = new AnimatorController();
-        states.Add(new AnimationClip(MascotCharacter.FukidashiState, PopUpMs).Add(AnimationTrack.Scale("",
+        states.Add(new AnimationClip(MascotCharacter.FukidashiState, PopUpMs) { IsMotion = true }.Add(AnimationTrack.Scale("",
             new Keyframe<Vector3>(0, new Vector3(0.3f, 0.3f, 1), Ease.Out),
             new Keyframe<Vector3>(PopUpMs * peakShare, new Vector3(1.08f, 1.08f, 1), peakEase),
             new Keyframe<Vector3>(PopUpMs, Vector3.One))));

@@ -17,10 +17,10 @@ public static class Overlays
         var fade = ctx.Stretch(fadeCanvas, "FadePanel");
         fade.AddComponent(new UiImage { Color = Color.Black });
         var controller = new AnimatorController();
-        controller.Add(new AnimationClip("In")
+        controller.Add(new AnimationClip("In") { IsMotion = true }
             .Add(AnimationTrack.Alpha("", new Keyframe<float>(0, 1, Ease.InOut), new Keyframe<float>(FadeMs, 0)))
             .Event(FadeMs, o => o.RequireComponent<FadePanel>().Finish(FadePanel.Type.In)));
-        controller.Add(new AnimationClip("Out")
+        controller.Add(new AnimationClip("Out") { IsMotion = true }
             .Add(AnimationTrack.Alpha("", new Keyframe<float>(0, 0, Ease.InOut), new Keyframe<float>(FadeMs, 1)))
             .Event(FadeMs, o => o.RequireComponent<FadePanel>().Finish(FadePanel.Type.Out)));
         ctx.Gm.fadePanel = fade.AddComponent(new FadePanel { animator = fade.AddComponent(new Animator(controller)) });

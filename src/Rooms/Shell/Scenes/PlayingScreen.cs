@@ -68,7 +68,7 @@ public static class PlayingScreen
         controller.Add(new AnimationClip("Rest").Add(AnimationTrack.Position("", new Keyframe<Vector3>(0, Vector3.Zero))));
         foreach (var (state, distance) in new[] { ("Arrow_L", -TurnOffset), ("Arrow_R", TurnOffset) })
         {
-            controller.Add(new AnimationClip(state, TurnMs)
+            controller.Add(new AnimationClip(state, TurnMs) { IsMotion = true }
                 .Add(AnimationTrack.Position("", new Keyframe<Vector3>(0, Vector3.Zero, Ease.InOut), new Keyframe<Vector3>(TurnMs, new Vector3(distance, 0, 0))))
                 .Event(TurnMs, o => o.RequireComponent<RoomMove>().Finish()), next: "Rest");
         }
@@ -89,7 +89,7 @@ public static class PlayingScreen
         obj.AddComponent(new SpriteRenderer(Sprite.FromRenderTexture("ImageFade", camera.TargetTexture!), RoomPlacement.TopOrder + 50));
         obj.AddComponent(new FitToCamera { camera = camera });
         var controller = new AnimatorController();
-        controller.Add(new AnimationClip("ImageFade", ImageFadeMs)
+        controller.Add(new AnimationClip("ImageFade", ImageFadeMs) { IsMotion = true }
             .Add(AnimationTrack.Alpha("", new Keyframe<float>(0, 1, Ease.InOut), new Keyframe<float>(ImageFadeMs, 0)))
             .Event(ImageFadeMs, o => o.RequireComponent<Flag>().Action(Flag.Type.ImageFade)));
         gm.imageFadeAnimator = obj.AddComponent(new Animator(controller));
