@@ -31,6 +31,7 @@ public sealed partial class GameManager
         Block(true, true);
         escape = true;
         SaveMGR().Save_Clear(GameClearKey);
+        googleAdMob?.RoomFinished();
         var ads = Interstitials();
         ads.RequestInterstitial();
         await Wait(EscapeDoorDelayMs);
