@@ -122,7 +122,7 @@ public sealed class TitleMannersTests : IDisposable
     }
 
     [Fact]
-    public void Over_a_progress_file_yes_starts_a_new_game_that_writes_over_the_file()
+    public void Over_a_progress_file_yes_removes_it_and_starts_a_new_game()
     {
         WriteProgress();
         using var host = Start();
@@ -133,8 +133,9 @@ public sealed class TitleMannersTests : IDisposable
 
         Assert.False(Asking(host));
         Assert.False(host.Gm().SaveMGR().Check_Clear("Marker"), "the new game holds the old progress");
+        Assert.False(File.Exists(ProgressFile), "a quit now would continue the old game");
 
-        // The first recording replaces the old file with the new game's progress.
+        // The new game's first recording writes the file anew.
         FinishRoom(host);
         Assert.DoesNotContain("Marker", File.ReadAllText(ProgressFile));
         Assert.Contains("GameClear", File.ReadAllText(ProgressFile));

@@ -39,6 +39,7 @@ public sealed class NewGameConfirm : Component
         Log("New Game: " + (yes ? "yes" : "no"));
         if (yes)
         {
+            Gm.saveManager?.DiscardProgress();
             Gm.GameStart("NewGame");
         }
         else
