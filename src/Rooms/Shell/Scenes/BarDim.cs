@@ -16,6 +16,9 @@ public static class BarDim
     /// <summary>The reference rows of the bar's tabs (above them the dim is one piece; below them lies the tray).</summary>
     public static PixelRect TabRows { get; } = new(0, PlayingLayout.BottomBar_TabL.Y, 1080, PlayingLayout.BottomBar_Tray.Y - PlayingLayout.BottomBar_TabL.Y);
 
+    /// <summary>How far the top piece reaches above the reference's top edge, in reference pixels.</summary>
+    public const float AboveReference = 480;
+
     /// <summary>Builds the dim's pieces under <paramref name="wide"/> (a wide screen root), each an image of <paramref name="color"/> taking presses; returns them, top piece first.</summary>
     public static List<UiImage> Build(BuildContext ctx, SceneObject wide, Engine.Rendering.Color color)
     {
@@ -23,8 +26,9 @@ public static class BarDim
         var tabR = PlayingLayout.BottomBar_TabR;
         var rows = TabRows;
 
-        // Far above the reference top too: on screens taller than the reference the canvas reaches higher.
-        var above = ctx.WideElement(wide, "Dim_Above", new PixelRect(0, -BuildContext.Reference.Y, 1080, BuildContext.Reference.Y + rows.Y));
+        // Above the reference top too: on screens taller than the reference the canvas reaches higher (210 pixels at
+        // 9:19.5), but not so far that the piece's centre leaves the screen.
+        var above = ctx.WideElement(wide, "Dim_Above", new PixelRect(0, -AboveReference, 1080, AboveReference + rows.Y));
         var between = ctx.Element(wide, "Dim_BetweenTabs", new PixelRect(tabL.X + tabL.Width, rows.Y, tabR.X - tabL.X - tabL.Width, rows.Height));
         var left = Side(ctx, wide, "Dim_LeftOfTabs", rows, tabL.X, right: false);
         var right = Side(ctx, wide, "Dim_RightOfTabs", rows, BuildContext.Reference.X - tabR.X - tabR.Width, right: true);
