@@ -126,8 +126,13 @@ public sealed class SaveManager : Component
     /// <summary>Reads the progress file and makes its five lists the current ones (nothing is merged). A missing or damaged file gives five empty lists.</summary>
     public void SaveData_Load()
     {
-        var loaded = LoadPlayerData();
-        player = loaded;
+        UseRecord(LoadPlayerData());
+    }
+
+    // Makes the record's five lists the current ones.
+    private void UseRecord(Player record)
+    {
+        player = record;
         loadData_Clear = player.clear.AsReadOnly();
         loadData_After = player.after.AsReadOnly();
         loadData_ItemGet = player.itemGet.AsReadOnly();
@@ -142,12 +147,7 @@ public sealed class SaveManager : Component
     /// </summary>
     public void DiscardProgress()
     {
-        player = new Player();
-        loadData_Clear = player.clear.AsReadOnly();
-        loadData_After = player.after.AsReadOnly();
-        loadData_ItemGet = player.itemGet.AsReadOnly();
-        loadData_ItemUse = player.itemUse.AsReadOnly();
-        loadData_Inventory = player.inventory.AsReadOnly();
+        UseRecord(new Player());
         var path = DataPath();
         try
         {
