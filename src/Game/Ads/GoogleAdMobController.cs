@@ -82,6 +82,9 @@ public sealed class GoogleAdMobController : Component, IInterstitialAds
     /// <summary>How many one-second checks the interstitial is given; scene.</summary>
     public int interstitial_TimeOut;
 
+    /// <summary>Set once the room is finished (<see cref="RoomFinished"/>): every later request carries <see cref="HouseAd.FinishedKeyword"/>.</summary>
+    public bool roomFinished;
+
     private AdNetwork? network;
 
     private AdNetwork Network => network ??= AdNetwork.For(World);
@@ -118,6 +121,27 @@ public sealed class GoogleAdMobController : Component, IInterstitialAds
         }
     }
 
+    /// <summary>
+    /// The room is finished (the ending began, or Continue of a finished room): later requests say so, and a banner
+    /// already requested is replaced by one for the finished room, so that it gives no advice for a room left behind.
+    /// </summary>
+    public void RoomFinished()
+    {
+        if (roomFinished)
+        {
+            return;
+        }
+
+        roomFinished = true;
+        if (bannerView != null)
+        {
+            RequestBanner();
+        }
+    }
+
+    // A request for the moment: the finished room's keyword once it is finished.
+    private AdRequest Request() => roomFinished ? new AdRequest().AddKeyword(HouseAd.FinishedKeyword) : new AdRequest();
+
     /// <summary>Replaces the banner: the old view is destroyed, a new full-width one at the bottom is loaded.</summary>
     public void RequestBanner()
     {
@@ -130,7 +154,7 @@ public sealed class GoogleAdMobController : Component, IInterstitialAds
         bannerView.Opening += HandleAdOpened;
         bannerView.Closed += HandleAdClosed;
         bannerView.Paid += HandleOnPaidEvent;
-        bannerView.Load(new AdRequest());
+        bannerView.Load(Request());
         Log("AdMob : RequestBanner");
     }
 
@@ -164,7 +188,7 @@ public sealed class GoogleAdMobController : Component, IInterstitialAds
         rewardedAd.FailedToShow += HandleRewardedAdFailedToShow;
         rewardedAd.UserEarnedReward += HandleUserEarnedReward;
         rewardedAd.Closed += HandleRewardedAdClosed;
-        rewardedAd.Load(new AdRequest());
+        rewardedAd.Load(Request());
         Log("AdMob : CreateAndLoadRewardedAd");
     }
 
@@ -257,7 +281,7 @@ public sealed class GoogleAdMobController : Component, IInterstitialAds
         interstitial.FailedToLoad += HandleOnAdFailedToLoad;
         interstitial.Opening += HandleOnAdOpening;
         interstitial.Closed += HandleOnAdClosed;
-        interstitial.Load(new AdRequest());
+        interstitial.Load(Request());
         Log("AdMob : RequestInterstitial");
     }
 

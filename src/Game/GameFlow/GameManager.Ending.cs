@@ -20,7 +20,7 @@ public sealed partial class GameManager
 
     /// <summary>
     /// The ending: blocks input for good (<see cref="escape"/> keeps image fades from lifting the block), records
-    /// "GameClear", starts loading the interstitial, plays the door after 400 ms, fades out 800 ms later, asks for
+    /// "GameClear", tells the advertisements the room is finished, starts loading the interstitial, plays the door after 400 ms, fades out 800 ms later, asks for
     /// the interstitial, shows the end card and the end screen, and lifts the block with the slide-in gesture left
     /// off. Returns at once.
     /// </summary>
@@ -31,6 +31,7 @@ public sealed partial class GameManager
         Block(true, true);
         escape = true;
         SaveMGR().Save_Clear(GameClearKey);
+        googleAdMob?.RoomFinished();
         var ads = Interstitials();
         ads.RequestInterstitial();
         await Wait(EscapeDoorDelayMs);

@@ -220,6 +220,7 @@ public sealed partial class GameManager : Component, IDeclaresProgress
             if (saveManager.Check_Clear("GameClear"))
             {
                 hintButton?.ButtonEnabled(false);
+                googleAdMob?.RoomFinished();
             }
         }
 

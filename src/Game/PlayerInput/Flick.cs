@@ -17,7 +17,8 @@ namespace RoomEscape.Game.PlayerInput;
 /// flag is off; the pointer layer mask is <see cref="GameManager.LayerName.None"/> while it moves and
 /// <see cref="GameManager.LayerName.CameraMemo"/> while it rests at the centre; closing restores the flag and
 /// <see cref="GameManager.LayerName.Object2D"/>. While <see cref="actionActive"/> is set a new press starts nothing,
-/// so a glide cannot be interrupted.
+/// so a glide cannot be interrupted. At rest at the centre, a tap beside the panel's <see cref="content"/> or
+/// <see cref="PutAway"/> (the back key) sends the panel out as a flick would.
 /// </summary>
 public sealed class Flick : Component
 {
@@ -69,6 +70,12 @@ public sealed class Flick : Component
 
     /// <summary>The slide-in panel (the camera memo); its world position is moved; scene.</summary>
     public SceneObject? target;
+
+    /// <summary>
+    /// The panel's content (what a tap may be meant for: the photos, the paper, the shutter); a tap at rest that lands
+    /// on anything else (the dim beside it, the bar) puts the panel away; scene (optional: without it only a flick does).
+    /// </summary>
+    public SceneObject? content;
 
     /// <summary>The current state.</summary>
     [ReadOnly]
@@ -150,6 +157,45 @@ public sealed class Flick : Component
         }
 
         Enabled = true;
+    }
+
+    /// <summary>
+    /// Puts the open panel away without a swipe (a tap beside the memo's content, or the back key): from rest at the
+    /// centre, or from a press there that has not yet become a drag, the panel glides out to the right and closes as
+    /// after a flick. True when it did; false (and nothing changes) while the panel is hidden, coming in, dragged or
+    /// already gliding.
+    /// </summary>
+    public bool PutAway()
+    {
+        if (!((status == Status.Center && !actionActive) || status == Status.DragCenter))
+        {
+            return false;
+        }
+
+        Log("メモを閉じます");
+        Gm.ButtonManager(false, true, (int)GameManager.LayerName.None);
+        status = Status.FlickL_Cancel;
+        actionActive = true;
+        return true;
+    }
+
+    // True when a press at this screen point reaches nothing of the content (only with a content set).
+    private bool LandsBesideContent(Vector2 screen)
+    {
+        if (content == null)
+        {
+            return false;
+        }
+
+        for (var o = World.PointerDispatcher.HitTest(screen).Hit; o != null; o = o.Parent)
+        {
+            if (o == content)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     /// <summary>Forgets the gesture: <see cref="Status.None"/>, nothing in progress. Moves nothing.</summary>
@@ -245,6 +291,10 @@ public sealed class Flick : Component
                 else if (pointer.WentUp)
                 {
                     GiveUpDrag(Status.Center);
+                    if (LandsBesideContent(new Vector2(touchStartPos.X, touchStartPos.Y)))
+                    {
+                        PutAway();
+                    }
                 }
 
                 break;

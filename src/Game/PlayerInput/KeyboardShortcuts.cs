@@ -8,7 +8,8 @@ namespace RoomEscape.Game.PlayerInput;
 /// <summary>
 /// The desktop player's keys, each standing in for a tap on one button: Left and Right tap <see cref="arrowLeft"/> and
 /// <see cref="arrowRight"/>; Escape or Backspace tap the close button of the topmost open panel
-/// (<see cref="closeButtons"/>), or <see cref="arrowBack"/> when no panel is open; 1 to 8 tap <see cref="slots"/> 0 to 7;
+/// (<see cref="closeButtons"/>), or <see cref="arrowBack"/> when no panel is open, but first put away the camera memo
+/// resting open (<see cref="memo"/>); 1 to 8 tap <see cref="slots"/> 0 to 7;
 /// H taps <see cref="hintButton"/>. A key taps through the pointer dispatcher at the button's on-screen centre, so
 /// the input block, a covering panel, the pointer layer mask, a full-screen advertisement and the system-button flag
 /// hold for it as for a tap; when a tap there would reach anything but that button, the key does nothing. Keys are
@@ -24,6 +25,9 @@ public sealed class KeyboardShortcuts : Component
 
     /// <summary>The back arrow that leaves a zoomed view; scene.</summary>
     public SceneObject? arrowBack;
+
+    /// <summary>The camera memo's gesture: the back key puts the memo away while it rests open; scene (optional).</summary>
+    public Flick? memo;
 
     /// <summary>The hint button; scene.</summary>
     public SceneObject? hintButton;
@@ -53,7 +57,10 @@ public sealed class KeyboardShortcuts : Component
 
         if (keys.GetKeyDown(Key.Escape) || keys.GetKeyDown(Key.Backspace))
         {
-            TapButton(TopmostOpenClose() ?? arrowBack);
+            if (memo == null || !memo.PutAway())
+            {
+                TapButton(TopmostOpenClose() ?? arrowBack);
+            }
         }
 
         for (var i = 0; i < slots.Length && i < 8; i++)

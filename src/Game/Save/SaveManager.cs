@@ -126,13 +126,38 @@ public sealed class SaveManager : Component
     /// <summary>Reads the progress file and makes its five lists the current ones (nothing is merged). A missing or damaged file gives five empty lists.</summary>
     public void SaveData_Load()
     {
-        var loaded = LoadPlayerData();
-        player = loaded;
+        UseRecord(LoadPlayerData());
+    }
+
+    // Makes the record's five lists the current ones.
+    private void UseRecord(Player record)
+    {
+        player = record;
         loadData_Clear = player.clear.AsReadOnly();
         loadData_After = player.after.AsReadOnly();
         loadData_ItemGet = player.itemGet.AsReadOnly();
         loadData_ItemUse = player.itemUse.AsReadOnly();
         loadData_Inventory = player.inventory.AsReadOnly();
+    }
+
+    /// <summary>
+    /// Discards the progress for a new game the player agreed to: the five lists become empty and the progress file
+    /// is removed, so that a quit before the first recording cannot bring the old game back through Continue. A file
+    /// that cannot be removed is logged and left as it is; the first recording replaces it.
+    /// </summary>
+    public void DiscardProgress()
+    {
+        UseRecord(new Player());
+        var path = DataPath();
+        try
+        {
+            File.Delete(path);
+            Log("Progress file removed for a new game: " + path);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log($"<color=Red>{path} could not be removed for a new game ({ex.Message}); the first step of the new game replaces it</color>");
+        }
     }
 
     /// <summary>

@@ -20,8 +20,8 @@ public class ContinueFidelityTests(ITestOutputHelper output)
     /// <summary>The path prefix of the room's walls and views (the rest is the interface).</summary>
     private const string RoomRoot = "Game/";
 
-    /// <summary>Buttons whose tap leaves the room's scene.</summary>
-    private static readonly HashSet<string> Leaving = new(StringComparer.Ordinal) { "Button_Home", "Button_Play" };
+    /// <summary>Buttons whose tap leaves the room's scene (for the lobby, or for the room's own title screen).</summary>
+    private static readonly HashSet<string> Leaving = new(StringComparer.Ordinal) { "Button_Home", "Button_Play", "Button_Title" };
 
     [Fact]
     public void Continue_rebuilds_the_room_that_was_left_after_any_sequence_of_steps()

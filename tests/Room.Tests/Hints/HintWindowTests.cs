@@ -155,6 +155,41 @@ public class HintWindowTests
     }
 
     [Theory]
+    [MemberData(nameof(RoomHintsTests.Keys), MemberType = typeof(RoomHintsTests))]
+    public void The_select_panel_holds_one_row_for_each_mode_of_the_hint_stacked_under_the_intro_inside_the_window(string key)
+    {
+        using var s = new HintWindowScene();
+        var hints = s.Hints;
+        s.ClearBefore(key);
+        hints.Window();
+        s.Host.RunFrames(2);
+        var world = s.Host.World;
+        var hint = hints.keep;
+
+        var offered = Modes.Where(m => Offered(hint, m)).ToList();
+        Assert.Equal(offered, Modes.Where(m => Button(hints, m).SceneObject.ActiveInHierarchy));
+        var rows = offered.Select(m => ScreenLocator.Bounds(world, Button(hints, m).SceneObject)!.Value).ToList();
+        var intro = ScreenLocator.Bounds(world, s.Scene.Find("HintIntro")!)!.Value;
+        var window = ScreenLocator.Bounds(world, hints.hintPanel!.Find("Panel")!)!.Value;
+
+        // Top to bottom without overlap, at one pitch, the intro first, all inside the window's body, and the block centred in it.
+        Assert.True(intro.Bottom <= rows[0].Y, $"the intro {intro} runs into the first row {rows[0]}");
+        for (var i = 1; i < rows.Count; i++)
+        {
+            Assert.Equal(rows[1].Y - rows[0].Y, rows[i].Y - rows[i - 1].Y, 0.5f);
+            Assert.True(rows[i - 1].Bottom < rows[i].Y);
+        }
+
+        Assert.All(rows.Append(intro), r => Assert.True(r.Y > window.Y && r.Bottom < window.Bottom, $"{r} leaves the window {window}"));
+        var above = intro.Y - window.Y;
+        var below = window.Bottom - rows[^1].Bottom;
+        Assert.True(below > 0.5f * above && below < 1.5f * above, $"the rows do not sit in the window's middle: {above} above, {below} below");
+
+        // A mode not yet reachable is a faint row, the reachable one fully drawn.
+        Assert.All(offered, m => Assert.Equal(Button(hints, m).buttonActive ? 1f : new HintSelectLayout().fadedColor.A, Button(hints, m).image!.Color.A, 0.01f));
+    }
+
+    [Theory]
     [MemberData(nameof(Targets))]
     public void The_hand_points_into_the_target_of_its_position_picture(string key, string picture, string zone)
     {

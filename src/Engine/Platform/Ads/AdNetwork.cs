@@ -165,8 +165,8 @@ public sealed class AdNetwork
 
     internal void After(double delayMs, Action action) => RequireWorld().Scheduler.After(delayMs, action);
 
-    /// <summary>Starts one load; exactly one of the two callbacks runs later on the main thread, unless <paramref name="stillWanted"/> is false by then.</summary>
-    internal void StartLoad(string adUnitId, Func<bool> stillWanted, Action<HouseAd> loaded, Action<AdError> failed)
+    /// <summary>Starts one load for <paramref name="request"/>; exactly one of the two callbacks runs later on the main thread, unless <paramref name="stillWanted"/> is false by then.</summary>
+    internal void StartLoad(string adUnitId, AdRequest request, Func<bool> stillWanted, Action<HouseAd> loaded, Action<AdError> failed)
     {
         var w = RequireWorld();
         AdError? error;
@@ -205,7 +205,7 @@ public sealed class AdNetwork
             }
             else
             {
-                loaded(NextCreative());
+                loaded(NextCreative(request));
             }
         });
     }
@@ -245,9 +245,10 @@ public sealed class AdNetwork
         RequireWorld().PointerDispatcher.Captured = false;
     }
 
-    private HouseAd NextCreative()
+    // One turn shared by every request: each load takes the next advertisement of those served for its request.
+    private HouseAd NextCreative(AdRequest request)
     {
-        var all = HouseAd.All;
+        var all = HouseAd.For(request);
         var ad = all[nextCreative % all.Count];
         nextCreative++;
         return ad;

@@ -75,6 +75,7 @@ public sealed class BannerView
         var mine = ++attempt;
         network.StartLoad(
             AdUnitId,
+            request,
             () => mine == attempt && !IsDestroyed,
             creative =>
             {

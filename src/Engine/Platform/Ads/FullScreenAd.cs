@@ -77,6 +77,7 @@ public abstract class FullScreenAd
         IsLoaded = false;
         Network.StartLoad(
             AdUnitId,
+            request,
             () => mine == loadAttempt && !IsDestroyed,
             creative =>
             {

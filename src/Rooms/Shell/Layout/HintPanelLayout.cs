@@ -7,14 +7,16 @@ namespace RoomEscape.Rooms.Shell.Layout;
 /// </remarks>
 public static class HintPanelLayout
 {
-    public static PixelRect Backdrop { get; } = new(0, 0, 1080, 1488); // dim backdrop down to the bar, leaving the hint button free
     public static PixelRect HintPanel { get; } = new(60, 40, 960, 1440); // the window picture, with "Hints" drawn in
     public static PixelRect Button_HintClose { get; } = new(930, 10, 120, 120); // optional close (Button_Close) bound like the hint button
-    public static PixelRect Select { get; } = new(60, 420, 960, 820); // the select panel: holds the four mode buttons
-    public static PixelRect Button_Hint1 { get; } = new(160, 440, 760, 150); // first hint (Button_HintMode locked, Button_HintMode_Open unlocked; label by the game)
-    public static PixelRect Button_Hint2 { get; } = new(160, 650, 760, 150); // second hint
-    public static PixelRect Button_Pos { get; } = new(160, 860, 760, 150); // where to look (the position picture with the hand)
-    public static PixelRect Button_Answer { get; } = new(160, 1070, 760, 150); // the answer
+    public static PixelRect Select { get; } = new(60, 200, 960, 1280); // the select panel: the window's body under "Hints", holding the intro line and the mode rows
+    public static PixelRect HintIntro { get; } = new(130, 365, 820, 160); // the intro line above the rows (drawn by the game); placed with the rows by SelectRows
+    public static PixelRect Button_Hint1 { get; } = new(160, 565, 760, 150); // first hint (Button_HintMode locked, Button_HintMode_Open unlocked; label by the game); rows are placed by SelectRows
+    public static PixelRect Button_Hint2 { get; } = new(160, 765, 760, 150); // second hint
+    public static PixelRect Button_Pos { get; } = new(160, 965, 760, 150); // where to look (the position picture with the hand)
+    public static PixelRect Button_Answer { get; } = new(160, 1165, 760, 150); // the answer
+    public const float RowPitch = 200; // from one mode row's top to the next one's
+    public const float IntroToRows = 40; // between the intro line and the first row
     public static PixelRect HintConfirm { get; } = new(140, 540, 800, 620); // the check panel picture: "Watch a short video to unlock this hint?"
     public static PixelRect Button_Yes { get; } = new(180, 990, 340, 130); // yes (Button_Small, label by the game)
     public static PixelRect Button_No { get; } = new(560, 990, 340, 130); // no (Button_Small, label by the game)
@@ -30,4 +32,25 @@ public static class HintPanelLayout
     public static PixelRect HintError { get; } = new(140, 570, 800, 560); // the error panel picture
     public static PixelRect ErrorText { get; } = new(200, 690, 680, 260); // the error text, drawn by the game
     public static PixelRect Button_ErrorClose { get; } = new(370, 970, 340, 130); // close the error panel (Button_Small, label by the game)
+
+    /// <summary>
+    /// The intro line and <paramref name="rows"/> mode rows (0 to 4) as one block centred in the select panel's rows:
+    /// the rows follow each other at <see cref="RowPitch"/>, the first <see cref="IntroToRows"/> under the intro.
+    /// With four rows this gives the rectangles above.
+    /// </summary>
+    public static (PixelRect Intro, IReadOnlyList<PixelRect> Rows) SelectRows(int rows)
+    {
+        rows = Math.Clamp(rows, 0, 4);
+        var row = Button_Hint1;
+        var height = HintIntro.Height + (rows > 0 ? IntroToRows + (rows - 1) * RowPitch + row.Height : 0);
+        var top = MathF.Round(Select.Y + (Select.Height - height) / 2);
+        var intro = HintIntro with { Y = top };
+        var list = new List<PixelRect>();
+        for (var i = 0; i < rows; i++)
+        {
+            list.Add(row with { Y = top + HintIntro.Height + IntroToRows + i * RowPitch });
+        }
+
+        return (intro, list);
+    }
 }

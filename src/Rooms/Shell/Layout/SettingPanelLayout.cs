@@ -17,5 +17,6 @@ public static class SettingPanelLayout
     public static PixelRect MuteMark_SE { get; } = new(160, 780, 120, 120); // mute mark over the effects button (MuteMark)
     public static PixelRect Slider_SE { get; } = new(320, 822, 560, 36); // effects slider track
     public static PixelRect KeysLegend { get; } = new(160, 1020, 760, 260); // keys legend text under the plate's "Keys" heading, four lines of about 56 px, drawn by the game
+    public static PixelRect Button_Title { get; } = new(370, 1400, 340, 130); // back to the room's title screen, below the panel, only while a room is played (Button_Small, label by the game)
     public static PixelRect AboutLine { get; } = new(160, 1316, 760, 40); // the game's name and version, small, between the keys plate and the panel's lower edge, drawn by the game
 }

@@ -140,7 +140,14 @@ public sealed class BuildContext
         return button;
     }
 
-    /// <summary>A dim full-canvas backdrop that takes the presses aimed at what lies beneath it.</summary>
-    public UiImage Backdrop(SceneObject parent, string name = "Backdrop", float alpha = 0.45f) =>
-        Stretch(parent, name).AddComponent(new UiImage { Color = Palette.Ink with { A = alpha }, RaycastTarget = true });
+    /// <summary>
+    /// A dim full-canvas backdrop that takes the presses aimed at what lies beneath it. It stretches over its parent
+    /// (a screen root) and four times the reference beyond each side, so it covers the whole canvas at every window shape.
+    /// </summary>
+    public UiImage Backdrop(SceneObject parent, string name = "Backdrop", float alpha = 0.45f)
+    {
+        var obj = Stretch(parent, name);
+        obj.RequireComponent<UiRect>().SizeDelta = Reference * 8;
+        return obj.AddComponent(new UiImage { Color = Palette.Ink with { A = alpha }, RaycastTarget = true });
+    }
 }

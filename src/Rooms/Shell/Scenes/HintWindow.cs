@@ -11,7 +11,7 @@ namespace RoomEscape.Rooms.Shell.Scenes;
 
 /// <summary>
 /// The hint window on its own layer (disabled until loading ends): a dim backdrop that leaves the bar's hint button
-/// free, the window with its close button, the select panel with the four mode buttons, the check panel (Yes, No),
+/// free, the window with its close button, the select panel with an intro line and a row for each mode the current hint has (<see cref="HintSelectLayout"/>), the check panel (Yes, No),
 /// the error panel (OK), and the image panel with the mount, the picture, the pointing hand, the text and Back. The
 /// image panel is shown and hidden by moving it between two markers; it starts at the hidden one, off the screen.
 /// The hint manager sits on the layer's object, holds the room's hints and is the game manager's.
@@ -42,9 +42,10 @@ public static class HintWindow
             toumei = toumei,
         };
 
-        var panel = ctx.ScreenRoot(canvas, "HintPanel");
+        // Canvas-wide, so that the dim reaches the screen's edges; it leaves the bar's tabs free (the hint button closes the window).
+        var panel = ctx.WideScreenRoot(canvas, "HintPanel");
         hints.hintPanel = panel;
-        ctx.Image(panel, "Backdrop", HintPanelLayout.Backdrop, null, Palette.Ink with { A = 0.45f }, raycast: true);
+        BarDim.Build(ctx, panel, Palette.Ink with { A = 0.45f });
         ctx.Image(panel, "Panel", HintPanelLayout.HintPanel, ctx.Ui("HintPanel"), raycast: true);
 
         // Sub-panels are screen roots too, so their pieces are placed by the same reference rectangles.
@@ -54,6 +55,13 @@ public static class HintWindow
         hints.hint2_Button = ModeButton(ctx, hints, select, "Button_Hint2", HintPanelLayout.Button_Hint2, HintManager.Hint2, Hint2Label);
         hints.pos_Button = ModeButton(ctx, hints, select, "Button_Pos", HintPanelLayout.Button_Pos, HintManager.Pos, PosLabel);
         hints.answer_Button = ModeButton(ctx, hints, select, "Button_Answer", HintPanelLayout.Button_Answer, HintManager.Answer, AnswerLabel);
+        var intro = ctx.Text(select, "HintIntro", HintPanelLayout.HintIntro, HintTexts.Intro, 44, Palette.Walnut);
+        select.AddComponent(new HintSelectLayout
+        {
+            hints = hints,
+            intro = intro.SceneObject.RequireComponent<UiRect>(),
+            buttons = [hints.hint1_Button, hints.hint2_Button, hints.pos_Button, hints.answer_Button],
+        });
 
         // The image panel covers the select panel when shown; the check and error panels come above both.
         hints.image_Pos_Def = ctx.Element(panel, "ImagePos_Def", HintPanelLayout.HintImagePanel).RequireComponent<UiRect>();

@@ -17,8 +17,9 @@ public static class KeyboardSetup
             arrowRight = Named("Arrow_R"),
             arrowBack = Named("Arrow_Back"),
             hintButton = Named("Button_Hint"),
+            memo = ctx.Gm.flick,
             slots = ctx.Gm.itemManager!.inventory.Select(slot => (SceneObject?)slot.SceneObject).ToArray(),
-            closeButtons = [Named("Button_SettingClose"), Named("Button_HowToPlayClose"), Named("Button_ItemPanelClose"), Named("Button_HintClose")],
+            closeButtons = [Named("Button_SettingClose"), Named("Button_HowToPlayClose"), Named("Button_ItemPanelClose"), Named("Button_HintClose"), Named("Button_NewGameNo")],
         });
     }
 }

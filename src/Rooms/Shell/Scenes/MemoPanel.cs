@@ -15,7 +15,8 @@ namespace RoomEscape.Rooms.Shell.Scenes;
 /// before the first) and the shutter. The whole panel sorts as one
 /// group above the room, so photos (live copies of walls and views) stay inside it; while it is on screen the turn
 /// arrows, which the interface would draw over it, are not drawn. Its gesture is the
-/// <see cref="Flick"/> on the same "Game" object tree, inactive on the title.
+/// <see cref="Flick"/> on the same "Game" object tree, inactive on the title; a tap beside the memo's content puts the
+/// memo away too.
 /// </summary>
 public static class MemoPanel
 {
@@ -44,6 +45,9 @@ public static class MemoPanel
         content.Layer = RoomPlacement.MemoLayer;
         var strip = Place(scene, content, "Strip", CameraMemoLayout.CameraMemo);
         strip.AddComponent(new SpriteRenderer(ctx.Ui("CameraMemo"), PaperOrder) { Size = SizeOf(CameraMemoLayout.CameraMemo) });
+
+        // A tap on the paper between the frames is a tap on the memo (it does nothing); one beside the content puts the memo away (Flick).
+        strip.AddComponent(new BoxCollider2D(SizeOf(CameraMemoLayout.CameraMemo)) { SortingOrder = PaperOrder });
 
         var memo = panel.AddComponent(new CameraMemo { gm = ctx.Gm });
         var full = RoomPlacement.PictureSize / Sprite.DefaultPixelsPerUnit;
@@ -77,7 +81,7 @@ public static class MemoPanel
         panel.AddComponent(new MemoPanelFit { content = content, backdrop = backdropPicture, memo = memo, upPosition = memo.cameraMemo_Up_Position });
         panel.SetActive(false);
 
-        var flick = scene.Create("Flick", game).AddComponent(new Flick { gm = ctx.Gm, target = panel });
+        var flick = scene.Create("Flick", game).AddComponent(new Flick { gm = ctx.Gm, target = panel, content = content });
         ctx.Gm.flick = flick;
         panel.LocalPosition = flick.def_R;
     }

@@ -150,6 +150,8 @@ public static class PlayingScreen
         items.selectLine.Enabled = false;
 
         ctx.Button(bar, "Button_Setting", PlayingLayout.Button_Setting, ctx.Ui("Button_Setting"), gm.SystemSetting);
+        // Under the hint button, hidden by it: once the room is finished the button goes see-through and this fills its tab.
+        ctx.Image(bar, "Mark_Escaped", PlayingLayout.Button_Hint, ctx.Ui("Mark_Escaped"));
         gm.hintButton = ctx.Button(bar, "Button_Hint", PlayingLayout.Button_Hint, ctx.Ui("Button_Hint"), () => gm.HintMGR()?.Window());
     }
 
@@ -159,11 +161,15 @@ public static class PlayingScreen
         var gm = ctx.Gm;
         var items = gm.itemManager!;
         var canvas = ctx.Canvas("Canvas_ItemPanel", SortOrders.ItemPanel);
-        var panel = ctx.ScreenRoot(canvas, "ItemPanel");
-        var backdrop = ctx.Element(panel, "Backdrop", new PixelRect(0, 0, 1080, 1488));
-        var backdropImage = backdrop.AddComponent(new UiImage { Color = Palette.Ink with { A = 0.35f } });
-        backdrop.AddComponent(new Game.PlayerInput.ButtonController { gm = gm, image = backdropImage, pressColor = Palette.Ink with { A = 0.35f } })
-            .click.Add(items, m => m.ItemPanel(false));
+        // Canvas-wide, so that the dim reaches the screen's edges; the card and its pieces stay centred.
+        var panel = ctx.WideScreenRoot(canvas, "ItemPanel");
+        var dim = Palette.Ink with { A = 0.35f };
+        foreach (var piece in BarDim.Build(ctx, panel, dim))
+        {
+            piece.SceneObject.AddComponent(new Game.PlayerInput.ButtonController { gm = gm, image = piece, pressColor = dim })
+                .click.Add(items, m => m.ItemPanel(false));
+        }
+
         ctx.Image(panel, "Card", ItemPanelLayout.ItemPanel, ctx.Ui("ItemPanel"), raycast: true);
         items.itemPanel_Image = ctx.Element(panel, "ItemPanel_Image", ItemPanelLayout.ItemPanel_Image).AddComponent(new UiImage { PreserveAspect = true, RaycastTarget = false });
         ctx.Button(panel, "Button_ItemPanelClose", ItemPanelLayout.Button_ItemPanelClose, ctx.Ui("Button_Close"), () => items.ItemPanel(false));

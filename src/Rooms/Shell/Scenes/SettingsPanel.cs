@@ -7,7 +7,7 @@ using RoomEscape.Rooms.Shell.Layout;
 
 namespace RoomEscape.Rooms.Shell.Scenes;
 
-/// <summary>The settings panel: music and effects sliders (−80 to 0 dB, the minimum is silence) with mute buttons and their marks, a keys legend, an About line with the game's name and version, and the close button.</summary>
+/// <summary>The settings panel: music and effects sliders (−80 to 0 dB, the minimum is silence) with mute buttons and their marks, a keys legend, an About line with the game's name and version, the close button, and while a room is played the Title button back to its title screen.</summary>
 public static class SettingsPanel
 {
     /// <summary>The keys a desktop player can use, shown under the sliders.</summary>
@@ -36,6 +36,8 @@ public static class SettingsPanel
 
         ctx.Text(panel, "KeysLegend", SettingPanelLayout.KeysLegend, KeysLegend, 42, alignment: TextAlignment.Top);
         ctx.Text(panel, "AboutLine", SettingPanelLayout.AboutLine, ProductInfo.NameAndVersion, 28, Palette.Walnut);
+        var backToTitle = panel.AddComponent(new Game.GameFlow.BackToTitle { gm = gm });
+        backToTitle.button = ctx.Button(panel, "Button_Title", SettingPanelLayout.Button_Title, ctx.Ui("Button_Small"), backToTitle.Action, ShellTexts.TitleButton).SceneObject;
         gm.settingPanel = panel;
         panel.SetActive(false);
     }

@@ -5,7 +5,7 @@ using RoomEscape.Rooms.Shell.Layout;
 
 namespace RoomEscape.Rooms.Shell.Scenes;
 
-/// <summary>The title screen: the title picture with New Game, Continue (pressable only once a progress file exists), settings and how-to-play.</summary>
+/// <summary>The title screen: the title picture with New Game (asking first over a progress file), Continue (pressable only once a progress file exists), settings and how-to-play.</summary>
 public static class TitleScreen
 {
     public static void Build(BuildContext ctx)
@@ -16,7 +16,9 @@ public static class TitleScreen
         gm.titleImage = ctx.Element(screen, "Title", TitleLayout.Title).AddComponent(new UiImage { RaycastTarget = false });
         gm.titleSprite = ctx.Ui("Title");
 
-        ctx.Button(screen, "Button_NewGame", TitleLayout.Button_NewGame, ctx.Ui("Button_Wide"), () => gm.GameStart("NewGame"), "New Game");
+        // New Game asks first when it would start over a progress file (see NewGameConfirmPanel).
+        var confirm = NewGameConfirmPanel.Build(ctx);
+        ctx.Button(screen, "Button_NewGame", TitleLayout.Button_NewGame, ctx.Ui("Button_Wide"), confirm.Ask, "New Game");
         gm.continueButton = ctx.Button(screen, "Button_Continue", TitleLayout.Button_Continue, ctx.Ui("Button_Wide"), () => gm.GameStart("Continue"), "Continue", active: false);
         ctx.Button(screen, "Button_Setting", TitleLayout.Button_Setting, ctx.Ui("Button_Setting"), gm.SystemSetting);
         ctx.Button(screen, "Button_HowToPlay", TitleLayout.Button_HowToPlay, ctx.Ui("Button_HowToPlay"), gm.SousaSetumeiPanel);

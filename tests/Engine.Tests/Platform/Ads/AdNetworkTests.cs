@@ -295,6 +295,43 @@ public class AdNetworkTests
     }
 
     [Fact]
+    public void The_house_serves_its_finished_room_advertisement_only_to_requests_that_name_it_and_names_the_game_by_its_name()
+    {
+        var (host, network, _) = Start(AdNetworkMode.Ok);
+        using (host)
+        {
+            // Loads one banner after another and collects what each shows.
+            List<HouseAd> Serve(Func<AdRequest> request, int count)
+            {
+                var served = new List<HouseAd>();
+                for (var i = 0; i < count; i++)
+                {
+                    var banner = new BannerView(network, TestUnit, AdSize.FullWidthAdaptive(1080), AdPosition.Bottom);
+                    banner.Load(request());
+                    host.Advance(1000);
+                    served.Add(banner.Creative!);
+                    banner.Destroy();
+                }
+
+                return served;
+            }
+
+            var plain = Serve(() => new AdRequest(), 2 * HouseAd.All.Count);
+            Assert.All(plain, ad => Assert.Null(ad.Keyword));
+            Assert.Contains(plain, ad => ad.Body == HouseAdTexts.StuckBody);
+            Assert.Equal(HouseAd.All.Count(a => a.Keyword == null), plain.Distinct().Count());
+            Assert.DoesNotContain(plain, ad => ad.Headline == "RoomEscape");
+            Assert.Contains(plain, ad => ad.Headline == ProductInfo.Name);
+
+            var finished = Serve(() => new AdRequest().AddKeyword("unknown").AddKeyword(HouseAd.FinishedKeyword), 3);
+            Assert.All(finished, ad => Assert.Equal((HouseAdTexts.FinishedHeadline, HouseAdTexts.FinishedBody), (ad.Headline, ad.Body)));
+
+            // A keyword the house has nothing for is served like a plain request.
+            Assert.All(Serve(() => new AdRequest().AddKeyword("unknown"), 3), ad => Assert.Null(ad.Keyword));
+        }
+    }
+
+    [Fact]
     public void A_later_load_replaces_the_outcome_of_one_still_under_way()
     {
         var (host, network, _) = Start(AdNetworkMode.Slow);
