@@ -12,9 +12,9 @@ public static class BigPotLayout
     // Tap zone for the trowel: the soil in the pot.
     public static PixelRect Use_Trowel { get; } = new(212, 1090, 600, 190);
     // The trowel, shown once used, its blade over the place it digs.
-    public static PixelRect BigPot_Trowel { get; } = new(520, 980, 200, 260);
+    public static PixelRect BigPot_Trowel { get; } = new(460, 940, 200, 260);
     // The trowel pushed into the soil (the clip moves it between here and its rest place twice).
-    public static PixelRect BigPot_Trowel_Down { get; } = new(520, 1040, 200, 260);
+    public static PixelRect BigPot_Trowel_Down { get; } = new(460, 1000, 200, 260);
     // The heap of dug soil beside the hole (grows in the clip).
-    public static PixelRect BigPot_Soil { get; } = new(200, 1040, 400, 200);
+    public static PixelRect BigPot_Soil { get; } = new(170, 1030, 400, 200);
 }
