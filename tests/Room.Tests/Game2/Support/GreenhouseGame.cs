@@ -35,10 +35,14 @@ public sealed class GreenhouseGame : IDisposable
 
     private readonly string folder = Directory.CreateTempSubdirectory("roomescape-greenhouse-").FullName;
     private readonly int wall;
+    private readonly int width;
+    private readonly int height;
 
-    private GreenhouseGame(int wall, SavedProgress? progress)
+    private GreenhouseGame(int wall, SavedProgress? progress, int width, int height)
     {
         this.wall = wall;
+        this.width = width;
+        this.height = height;
         try
         {
             if (progress != null)
@@ -61,8 +65,11 @@ public sealed class GreenhouseGame : IDisposable
 
     public SaveManager Save => Gm.SaveMGR();
 
-    /// <summary>A game standing on <paramref name="wall"/>: continued from <paramref name="progress"/> (written first), or a new game when it is null.</summary>
-    public static GreenhouseGame Start(int wall, SavedProgress? progress = null) => new(wall, progress);
+    /// <summary>
+    /// A game standing on <paramref name="wall"/>: continued from <paramref name="progress"/> (written first), or a new
+    /// game when it is null; on a screen of <paramref name="width"/> × <paramref name="height"/> pixels.
+    /// </summary>
+    public static GreenhouseGame Start(int wall, SavedProgress? progress = null, int width = 1080, int height = 1920) => new(wall, progress, width, height);
 
     /// <summary>Quits and starts again from the saved progress with "Continue", standing on this game's wall.</summary>
     public void Restart()
@@ -156,6 +163,10 @@ public sealed class GreenhouseGame : IDisposable
     /// <summary>The innermost open view's name, or the wall's when none is open.</summary>
     public string InFront => Gm.CameraMemo_Target().Name;
 
+    /// <summary>What a press at the on-screen centre of <paramref name="target"/> lands on, or null.</summary>
+    public SceneObject? HitAtCentre(SceneObject target) =>
+        Host.World.PointerDispatcher.HitTest(ScreenLocator.Center(Host.World, target) ?? throw new InvalidOperationException($"'{target.Path}' is not on screen.")).Hit;
+
     public bool Busy => Gm.blockPanel!.Enabled || Gm.imageFadeAnimator!.SceneObject.ActiveSelf;
 
     public void Dispose()
@@ -174,7 +185,12 @@ public sealed class GreenhouseGame : IDisposable
     // Presses the title's button, waits out the fade into the room, and turns from wall 0 to this game's wall.
     private void Launch(string button)
     {
-        Host = new HeadlessHost(RoomScenes.Registry([Game2Room.Definition], new GameSetup()), Game2Room.Title, new HeadlessHostOptions { DataFolder = folder });
+        Host = new HeadlessHost(RoomScenes.Registry([Game2Room.Definition], new GameSetup()), Game2Room.Title, new HeadlessHostOptions
+        {
+            DataFolder = folder,
+            ScreenWidth = width,
+            ScreenHeight = height,
+        });
         var gm = Gm;
         Host.Advance(2500);
         Host.Tap(button);
