@@ -191,6 +191,50 @@ public sealed class AssetBuilderTests : IDisposable
         Assert.NotNull(Load().Find("A.png"));
     }
 
+    [Fact]
+    public void An_alias_renders_the_svg_it_names_under_its_own_name_and_follows_changes_of_it()
+    {
+        _repo.WriteArt("Game2/Sprites/Room/Wall_Bench.svg", Svgs.Rect(30, 20, "#112233"));
+        _repo.WriteArt("Game2/Sprites/Hint_Bench_Pos.alias", "Room/Wall_Bench.svg\n");
+
+        var (code, output, errors) = _repo.Build("--svg");
+        Assert.True(code == 0, errors);
+        Assert.Contains("built Game2/Sprites/Hint_Bench_Pos.png", output);
+        var copy = _repo.AssetPath("Game2/Sprites/Hint_Bench_Pos.png");
+        Assert.Equal(File.ReadAllBytes(_repo.AssetPath("Game2/Sprites/Room/Wall_Bench.png")), File.ReadAllBytes(copy));
+        Assert.Equal("art/Game2/Sprites/Hint_Bench_Pos.alias", Load().Find("Game2/Sprites/Hint_Bench_Pos.png")!.Source);
+        Assert.Contains("0 built, 2 up to date", _repo.Build("--svg").Output);
+
+        // The original changes: its copy is rendered again with it.
+        _repo.WriteArt("Game2/Sprites/Room/Wall_Bench.svg", Svgs.Rect(40, 20, "#112233"));
+        Assert.Contains("2 built", _repo.Build("--svg").Output);
+        Assert.Equal((40, 20), PngHeader.TryReadSize(copy));
+
+        _repo.DeleteArt("Game2/Sprites/Hint_Bench_Pos.alias");
+        Assert.Contains("1 removed", _repo.Build("--svg").Output);
+        Assert.False(File.Exists(copy));
+    }
+
+    [Theory]
+    [InlineData("Room/Missing.svg", "does not exist")]
+    [InlineData("../../../outside.svg", "not an SVG under art/")]
+    [InlineData("Room/Notes.txt", "not an SVG under art/")]
+    [InlineData("", "exactly one line")]
+    [InlineData("Room/A.svg\nRoom/B.svg", "exactly one line")]
+    public void An_alias_that_names_no_svg_under_art_is_an_error_and_stops_nothing_else(string content, string reason)
+    {
+        _repo.WriteArt("Game2/Sprites/Room/A.svg", Svgs.Rect(10, 10));
+        _repo.WriteArt("Game2/Sprites/Hint_X_Pos.alias", content);
+
+        var (code, _, errors) = _repo.Build("--svg");
+
+        Assert.Equal(1, code);
+        Assert.Contains("art/Game2/Sprites/Hint_X_Pos.alias", errors);
+        Assert.Contains(reason, errors);
+        Assert.True(File.Exists(_repo.AssetPath("Game2/Sprites/Room/A.png")));
+        Assert.False(File.Exists(_repo.AssetPath("Game2/Sprites/Hint_X_Pos.png")));
+    }
+
     [Theory]
     [InlineData("--bogus")]
     [InlineData("--root")]
