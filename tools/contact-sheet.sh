@@ -8,14 +8,28 @@
 # window, the cupboard through the shelf, the door last). Both run in a 540x960 window; without a display the script
 # runs itself again under xvfb-run. Needs ImageMagick's montage (apt-get install -y imagemagick).
 #
-# Usage: tools/contact-sheet.sh [output.png]     (default: docs/screens.png)
+# With --greenhouse it builds docs/screens-2.png, the sheet of the second room, the same way: it plays
+# docs/scripts/whole-room-2.txt from the lobby (that script screenshots every wall and view as it visits them), then
+# comes back through the lobby with Continue to look at the finished walls.
+#
+# Usage: tools/contact-sheet.sh [--greenhouse] [output.png]     (default: docs/screens.png, docs/screens-2.png)
 set -euo pipefail
 
 root=$(cd "$(dirname "$0")/.." && pwd)
-out=$(realpath -m "${1:-$root/docs/screens.png}")
+room=cafe
+if [ "${1:-}" = "--greenhouse" ]; then
+    room=greenhouse
+    shift
+fi
+if [ "$room" = greenhouse ]; then
+    out=$(realpath -m "${1:-$root/docs/screens-2.png}")
+else
+    out=$(realpath -m "${1:-$root/docs/screens.png}")
+fi
 
 if [ -z "${DISPLAY:-}" ]; then
     command -v xvfb-run >/dev/null || { echo "contact-sheet: no DISPLAY and no xvfb-run (apt-get install -y xvfb)" >&2; exit 2; }
+    if [ "$room" = greenhouse ]; then set -- --greenhouse "$@"; fi
     exec xvfb-run -a -s '-screen 0 2048x2048x24' "$0" "$@"
 fi
 command -v montage >/dev/null || { echo "contact-sheet: ImageMagick's montage is missing (apt-get install -y imagemagick)" >&2; exit 2; }
@@ -29,6 +43,96 @@ game() {
     (cd "$work" && dotnet run --no-build --project "$root/src/Desktop" -- \
         --data-dir "$work/data" --window 540x960 --log "$work/game.log" --exit-after 600000 "$@")
 }
+
+# Lays the labelled tiles (label, picture, label, picture, ...) out six to a row into $out.
+sheet() {
+    local args=()
+    local tiles=("$@")
+    for ((i = 0; i < ${#tiles[@]}; i += 2)); do
+        args+=(-label "${tiles[i]}" "${tiles[i + 1]}")
+    done
+
+    mkdir -p "$(dirname "$out")"
+    # A palette of 256 colours keeps the flat pictures as they are at a tenth of the size.
+    montage "${args[@]}" -tile 6x -geometry 270x480+8+8 -background '#F3E7D3' -fill '#3B2A20' \
+        -font "$root/assets/fonts/Mplus1-Regular.otf" -pointsize 16 png:- \
+        | convert png:- +dither -colors 256 "PNG8:$out"
+    echo "contact-sheet: wrote $out"
+}
+
+if [ "$room" = greenhouse ]; then
+    echo "contact-sheet: playing the whole greenhouse"
+    game --script "$root/docs/scripts/whole-room-2.txt" >/dev/null
+
+    cat > "$work/revisit-2.txt" <<'EOF'
+# The finished greenhouse continued from the lobby: every wall as the solution left it.
+# (A "wait 20" after a screenshot keeps the next input out of the saved frame.)
+wait 2200
+tap Button_TitleHome
+wait 2500
+tap Button_Play2
+wait 3000
+tap Button_Continue
+wait 4000
+screenshot shots/revisit-2/wall-bench.png
+wait 20
+tap Arrow_R
+wait 600
+screenshot shots/revisit-2/wall-water.png
+wait 20
+tap Arrow_R
+wait 600
+screenshot shots/revisit-2/wall-beds.png
+wait 20
+tap Wall_Beds/Obj_Beds
+wait 900
+screenshot shots/revisit-2/beds.png
+wait 20
+tap Arrow_Back
+wait 700
+tap Arrow_R
+wait 600
+screenshot shots/revisit-2/wall-door.png
+quit
+EOF
+    echo "contact-sheet: revisiting the finished greenhouse"
+    game --script "$work/revisit-2.txt" >/dev/null
+
+    w="$work/shots/whole-room-2"
+    r="$work/shots/revisit-2"
+    sheet \
+        "Title" "$w/title.png" \
+        "Bench wall" "$r/wall-bench.png" \
+        "Water wall" "$r/wall-water.png" \
+        "Beds wall" "$r/wall-beds.png" \
+        "Door wall" "$r/wall-door.png" \
+        "End card" "$w/end-card.png" \
+        "Herbs" "$w/herbs.png" \
+        "Glass" "$w/glass.png" \
+        "Glass, fogged" "$w/glass-fogged.png" \
+        "Roof" "$w/roof.png" \
+        "Beds" "$w/beds.png" \
+        "Beds, net aside" "$r/beds.png" \
+        "SeedCabinet" "$w/seedcabinet.png" \
+        "SeedCabinet solved" "$w/seedcabinet-after.png" \
+        "BigPot" "$w/bigpot.png" \
+        "BigPot dug" "$w/bigpot-after.png" \
+        "Tin" "$w/tin.png" \
+        "SnailBox" "$w/snailbox.png" \
+        "CarrotBed" "$w/carrotbed.png" \
+        "CarrotBed cut" "$w/carrotbed-after.png" \
+        "Pipes" "$w/pipes.png" \
+        "Pipes solved" "$w/pipes-after.png" \
+        "CareBoard" "$w/careboard.png" \
+        "CareBoard solved" "$w/careboard-after.png" \
+        "WallSafe" "$w/wallsafe.png" \
+        "Basket" "$w/basket.png" \
+        "Basket down" "$w/basket-after.png" \
+        "Door" "$w/door.png" \
+        "HookPole (item panel)" "$w/hookpole.png" \
+        "Lobby, cleared" "$w/lobby-cleared.png"
+    exit 0
+fi
 
 echo "contact-sheet: playing the whole room"
 game --script "$root/docs/scripts/whole-room.txt" >/dev/null
@@ -145,14 +249,4 @@ tiles=(
     "Door" "$r/door.png"
     "Photo_Zoom (item panel)" "$w/photo-zoom.png"
 )
-args=()
-for ((i = 0; i < ${#tiles[@]}; i += 2)); do
-    args+=(-label "${tiles[i]}" "${tiles[i + 1]}")
-done
-
-mkdir -p "$(dirname "$out")"
-# A palette of 256 colours keeps the flat pictures as they are at a tenth of the size.
-montage "${args[@]}" -tile 6x -geometry 270x480+8+8 -background '#F3E7D3' -fill '#3B2A20' \
-    -font "$root/assets/fonts/Mplus1-Regular.otf" -pointsize 16 png:- \
-    | convert png:- +dither -colors 256 "PNG8:$out"
-echo "contact-sheet: wrote $out"
+sheet "${tiles[@]}"

@@ -4,7 +4,7 @@ namespace RoomEscape.RoomCheck.Tests;
 public sealed class RoomCheckAppTests
 {
     [Fact]
-    public void TheFirstRoomPrintsOkForEveryCheckAndExitsZero()
+    public void EveryRegisteredRoomPrintsOkForEveryCheckAndItExitsZero()
     {
         var output = new StringWriter();
 
@@ -12,10 +12,17 @@ public sealed class RoomCheckAppTests
 
         var text = output.ToString();
         Assert.True(code == RoomCheckApp.NoFaults, text);
-        foreach (var line in new[] { "1. Assets: OK", "2. Naming: OK", "3. Progress keys: OK", "4. Items: OK", "5. Ending: OK", "Result: no faults" })
+        var reports = text.Split("RoomCheck: scene ", StringSplitOptions.RemoveEmptyEntries).Where(r => r.StartsWith('"')).ToList();
+        Assert.Equal(["\"Game1\"", "\"Game2\""], reports.Select(r => r[..r.IndexOf('\n')].TrimEnd('\r')));
+        foreach (var report in reports)
         {
-            Assert.Contains(line, text, StringComparison.Ordinal);
+            foreach (var line in new[] { "1. Assets: OK", "2. Naming: OK", "3. Progress keys: OK", "4. Items: OK", "5. Ending: OK", "6. Reach: OK", "7. Pipe boards: OK", "Result: no faults" })
+            {
+                Assert.Contains(line, report, StringComparison.Ordinal);
+            }
         }
+
+        Assert.Contains("RoomCheck: 2 rooms, no faults", text, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -5,8 +5,9 @@ using RoomEscape.RoomCheck.Output;
 namespace RoomEscape.RoomCheck;
 
 /// <summary>
-/// The command: builds the first room's scene headless, runs the checks and prints them. Exit code 0 when there is
-/// no fault, 1 when there are faults, 2 when the command line is wrong or the scene cannot be built.
+/// The command: builds every registered room's scene headless, in lobby order, runs the checks on each and prints
+/// them, a report a room. Exit code 0 when no room has a fault, 1 when any has, 2 when the command line is wrong or a
+/// scene cannot be built (the other rooms are still checked).
 /// </summary>
 public static class RoomCheckApp
 {
@@ -36,20 +37,35 @@ public static class RoomCheckApp
             }
         }
 
-        RoomUnderCheck room;
-        try
+        var code = NoFaults;
+        var faults = 0;
+        foreach (var definition in RoomLoader.Rooms)
         {
-            room = RoomLoader.LoadFirstRoom(assets);
-        }
-        catch (Exception ex)
-        {
-            output.WriteLine($"RoomCheck: the scene could not be built: {ex.GetType().Name}: {ex.Message}");
-            output.WriteLine(ex.StackTrace);
-            return CannotRun;
+            RoomUnderCheck room;
+            try
+            {
+                room = RoomLoader.Load(definition.Title, assets);
+            }
+            catch (Exception ex)
+            {
+                output.WriteLine($"RoomCheck: the scene \"{definition.Title}\" could not be built: {ex.GetType().Name}: {ex.Message}");
+                output.WriteLine(ex.StackTrace);
+                code = CannotRun;
+                continue;
+            }
+
+            var results = RoomChecks.Run(room);
+            ReportWriter.Write(output, room.Scene.Name, results);
+            faults += results.Sum(r => r.Faults.Count);
+            if (code == NoFaults && !results.All(r => r.Ok))
+            {
+                code = Faults;
+            }
         }
 
-        var results = RoomChecks.Run(room);
-        ReportWriter.Write(output, room.Scene.Name, results);
-        return results.All(r => r.Ok) ? NoFaults : Faults;
+        output.WriteLine(code == CannotRun
+            ? "RoomCheck: not every room could be built"
+            : faults == 0 ? $"RoomCheck: {RoomLoader.Rooms.Count} rooms, no faults" : $"RoomCheck: {RoomLoader.Rooms.Count} rooms, {faults} faults");
+        return code;
     }
 }

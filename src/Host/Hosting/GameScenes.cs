@@ -1,6 +1,7 @@
 using RoomEscape.Engine.SceneTree;
 using RoomEscape.Game.GameFlow;
 using RoomEscape.Rooms.Game1;
+using RoomEscape.Rooms.Game2;
 using RoomEscape.Rooms.Shell;
 
 namespace RoomEscape.Host.Hosting;
@@ -12,6 +13,7 @@ public static class GameScenes
     public static readonly IReadOnlyList<RoomDefinition> Rooms =
     [
         Game1Room.Definition,
+        Game2Room.Definition,
     ];
 
     /// <summary>The scene the game starts with: the first room's title screen.</summary>

@@ -14,10 +14,13 @@ public static class RoomScenes
     public static string StartScene(IReadOnlyList<RoomDefinition> rooms) =>
         rooms.Count > 0 ? rooms[0].Title : throw new ArgumentException("The game needs at least one room.", nameof(rooms));
 
-    /// <summary>Every scene of the game for <paramref name="rooms"/> (in lobby order), built with the given start-up choices.</summary>
+    /// <summary>
+    /// Every scene of the game for <paramref name="rooms"/> (in lobby order), built with the given start-up choices.
+    /// Every room uses the first room's interface pictures; only its title picture and end card are its own.
+    /// </summary>
     public static SceneRegistry Registry(IReadOnlyList<RoomDefinition> rooms, GameSetup setup)
     {
-        StartScene(rooms);
+        var interfaceTitle = StartScene(rooms);
         var registry = new SceneRegistry();
         foreach (var room in rooms)
         {
@@ -26,7 +29,7 @@ public static class RoomScenes
                 throw new ArgumentException($"Room title \"{room.Title}\" is taken: every room needs its own title, and \"{Home}\" is the lobby's.", nameof(rooms));
             }
 
-            registry.Add(room.Title, world => new RoomSceneBuilder(world, setup, room).Build());
+            registry.Add(room.Title, world => new RoomSceneBuilder(world, setup, room, interfaceTitle).Build());
         }
 
         return registry.Add(Home, world => new HomeSceneBuilder(world, rooms).Build());

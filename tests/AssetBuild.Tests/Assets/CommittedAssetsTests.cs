@@ -93,8 +93,8 @@ public sealed class CommittedAssetsTests
     public void Every_sound_is_synthesised_by_the_current_recipe_and_present()
     {
         var manifest = Manifest();
-        var expected = SoundEffectCatalogue.All.Select(e => ($"Game1/SE/{e.Name}.wav", $"SE/{e.Name}", e.Revision))
-            .Append(("Game1/BGM.wav", "BGM", new BackgroundMusic().Revision));
+        var expected = SoundEffectCatalogue.All.Select(e => ($"SE/{e.Name}.wav", $"SE/{e.Name}", e.Revision))
+            .Concat(MusicCatalogue.All.Select(t => (t.Output, t.Name, t.Piece.Revision)));
         var faults = new List<string>();
         foreach (var (output, name, revision) in expected)
         {
@@ -120,8 +120,8 @@ public sealed class CommittedAssetsTests
     [Fact]
     public void Committed_sounds_match_a_fresh_synthesis()
     {
-        var recipes = SoundEffectCatalogue.All.Select(e => ($"Game1/SE/{e.Name}.wav", SoundEffect.SampleRate, (Func<float[]>)e.Render))
-            .Append(("Game1/BGM.wav", BackgroundMusic.SampleRate, new BackgroundMusic().Render));
+        var recipes = SoundEffectCatalogue.All.Select(e => ($"SE/{e.Name}.wav", SoundEffect.SampleRate, (Func<float[]>)e.Render))
+            .Concat(MusicCatalogue.All.Select(t => (t.Output, t.Piece.SampleRate, (Func<float[]>)t.Piece.Render)));
         var faults = new System.Collections.Concurrent.ConcurrentBag<string>();
         Parallel.ForEach(recipes, recipe =>
         {

@@ -1,3 +1,4 @@
+using SkiaSharp;
 using RoomEscape.AssetBuild.Cli;
 using RoomEscape.AssetBuild.Formats;
 using RoomEscape.AssetBuild.Icon;
@@ -189,6 +190,81 @@ public sealed class AssetBuilderTests : IDisposable
         Assert.Contains("Mplus1-Regular.otf", errors);
         Assert.True(File.Exists(_repo.AssetPath("A.png")));
         Assert.NotNull(Load().Find("A.png"));
+    }
+
+    [Fact]
+    public void An_alias_renders_the_svg_it_names_under_its_own_name_and_follows_changes_of_it()
+    {
+        _repo.WriteArt("Game2/Sprites/Room/Wall_Bench.svg", Svgs.Rect(30, 20, "#112233"));
+        _repo.WriteArt("Game2/Sprites/Hint_Bench_Pos.alias", "Room/Wall_Bench.svg\n");
+
+        var (code, output, errors) = _repo.Build("--svg");
+        Assert.True(code == 0, errors);
+        Assert.Contains("built Game2/Sprites/Hint_Bench_Pos.png", output);
+        var copy = _repo.AssetPath("Game2/Sprites/Hint_Bench_Pos.png");
+        Assert.Equal(File.ReadAllBytes(_repo.AssetPath("Game2/Sprites/Room/Wall_Bench.png")), File.ReadAllBytes(copy));
+        Assert.Equal("art/Game2/Sprites/Hint_Bench_Pos.alias", Load().Find("Game2/Sprites/Hint_Bench_Pos.png")!.Source);
+        Assert.Contains("0 built, 2 up to date", _repo.Build("--svg").Output);
+
+        // The original changes: its copy is rendered again with it.
+        _repo.WriteArt("Game2/Sprites/Room/Wall_Bench.svg", Svgs.Rect(40, 20, "#112233"));
+        Assert.Contains("2 built", _repo.Build("--svg").Output);
+        Assert.Equal((40, 20), PngHeader.TryReadSize(copy));
+
+        _repo.DeleteArt("Game2/Sprites/Hint_Bench_Pos.alias");
+        Assert.Contains("1 removed", _repo.Build("--svg").Output);
+        Assert.False(File.Exists(copy));
+    }
+
+    [Fact]
+    public void An_alias_draws_each_further_svg_over_the_first_centred_where_its_line_says()
+    {
+        _repo.WriteArt("Game2/Sprites/Room/Wall.svg", Svgs.Rect(40, 30, "#0000FF"));
+        _repo.WriteArt("Game2/Sprites/Mascot/Dot.svg", Svgs.Rect(4, 2, "#FF0000"));
+        _repo.WriteArt("Game2/Sprites/Hint_Dot_Pos.alias", "# the wall with the dot on it\nRoom/Wall.svg\n\nMascot/Dot.svg 30 10\n");
+
+        var (code, _, errors) = _repo.Build("--svg");
+
+        Assert.True(code == 0, errors);
+        var copy = _repo.AssetPath("Game2/Sprites/Hint_Dot_Pos.png");
+        using (var picture = Pixels.Decode(File.ReadAllBytes(copy)))
+        {
+            // The 4 x 2 dot covers x 28..31, y 9..10 of the 40 x 30 wall.
+            Assert.Equal((40, 30), (picture.Width, picture.Height));
+            Assert.Equal(new SKColor(0xFF, 0, 0), picture.GetPixel(28, 9));
+            Assert.Equal(new SKColor(0xFF, 0, 0), picture.GetPixel(31, 10));
+            Assert.Equal(new SKColor(0, 0, 0xFF), picture.GetPixel(27, 9));
+            Assert.Equal(new SKColor(0, 0, 0xFF), picture.GetPixel(28, 11));
+            Assert.Equal(new SKColor(0, 0, 0xFF), picture.GetPixel(5, 5));
+        }
+
+        // The overlay changes: the copy is drawn again.
+        _repo.WriteArt("Game2/Sprites/Mascot/Dot.svg", Svgs.Rect(4, 2, "#00FF00"));
+        Assert.Contains("built Game2/Sprites/Hint_Dot_Pos.png", _repo.Build("--svg").Output);
+        using var changed = Pixels.Decode(File.ReadAllBytes(copy));
+        Assert.Equal(new SKColor(0, 0xFF, 0), changed.GetPixel(29, 9));
+    }
+
+    [Theory]
+    [InlineData("Room/Missing.svg", "does not exist")]
+    [InlineData("../../../outside.svg", "not an SVG under art/")]
+    [InlineData("Room/Notes.txt", "not an SVG under art/")]
+    [InlineData("", "names the SVG it copies on its first line")]
+    [InlineData("Room/A.svg 10 10", "first line is the path of the SVG it copies alone")]
+    [InlineData("Room/A.svg\nRoom/A.svg 5", "is not \"path x y\"")]
+    [InlineData("Room/A.svg\nRoom/Gone.svg 5 5", "does not exist")]
+    public void An_alias_that_names_no_svg_under_art_is_an_error_and_stops_nothing_else(string content, string reason)
+    {
+        _repo.WriteArt("Game2/Sprites/Room/A.svg", Svgs.Rect(10, 10));
+        _repo.WriteArt("Game2/Sprites/Hint_X_Pos.alias", content);
+
+        var (code, _, errors) = _repo.Build("--svg");
+
+        Assert.Equal(1, code);
+        Assert.Contains("art/Game2/Sprites/Hint_X_Pos.alias", errors);
+        Assert.Contains(reason, errors);
+        Assert.True(File.Exists(_repo.AssetPath("Game2/Sprites/Room/A.png")));
+        Assert.False(File.Exists(_repo.AssetPath("Game2/Sprites/Hint_X_Pos.png")));
     }
 
     [Theory]

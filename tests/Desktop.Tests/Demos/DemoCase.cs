@@ -26,6 +26,9 @@ public sealed record DemoCase(string Name)
     /// <summary>Texts that no line of the log may contain.</summary>
     public string[] LogNever { get; init; } = [];
 
+    /// <summary>The progress file of the room the run plays, in the data folder (default: the café's).</summary>
+    public string ProgressFile { get; init; } = "SaveData_Game1.json";
+
     /// <summary>Progress keys that the "clear" list of the progress file must hold after the run.</summary>
     public string[] Cleared { get; init; } = [];
 

@@ -25,6 +25,13 @@ public static class DemoCases
         "Photo_Zoom", "Shelf", "Coffee", "Cat", "Reader", "Door", "GameClear",
     ];
 
+    /// <summary>Every key the whole greenhouse records, in the order of the solution.</summary>
+    private static readonly string[] GreenhouseClears =
+    [
+        "SeedCabinet", "BigPot", "Tin", "SnailBox", "CarrotBed", "Rabbit", "PipeParts", "Pipes", "CareBoard", "WallSafe",
+        "HookPole", "Basket", "Squirrel", "Door", "GameClear",
+    ];
+
     public static readonly DemoCase[] All =
     [
         new("turns-and-views")
@@ -96,6 +103,19 @@ public static class DemoCases
             ],
             Cleared = AllClears,
             Inventory = ["Photo_Zoom"],
+        },
+        new("whole-room-2")
+        {
+            ProgressFile = "SaveData_Game2.json",
+            LogInOrder =
+            [
+                "ClickButton_TitleHome", "ClickButton_Play2", "ClickButton_NewGame", "ClickGet_Trowel", "ClickGet_Walnut",
+                "ClickGet_Carrot", "ClickRabbit", "ClickUse_Pipe_Elbow", "ClickGet_Hook", "ClickGet_Cane", "アイテムを合成",
+                "ClickUse_HookPole", "ClickSquirrel", "ClickUse_DoorKey", "インタースティシャル：表示", "HandleAdClosed event received",
+                "ClickButton_Home",
+            ],
+            Cleared = GreenhouseClears,
+            Inventory = [],
         },
         new("memo")
         {

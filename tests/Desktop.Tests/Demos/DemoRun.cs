@@ -5,14 +5,11 @@ namespace RoomEscape.Desktop.Tests.Demos;
 
 /// <summary>
 /// How one demonstration script ran in the real game: the folder it ran in (its screenshots lie below it), its data
-/// folder, the progress file before and after, its log, and how the process ended. <see cref="Skipped"/> is set
+/// folder, the progress file of the case's room before and after, its log, and how the process ended. <see cref="Skipped"/> is set
 /// instead when the run could not take place (the case it continues failed).
 /// </summary>
 public sealed record DemoRun(DemoCase Case, string WorkFolder)
 {
-    /// <summary>The progress file's name in the data folder.</summary>
-    public const string ProgressFile = "SaveData_Game1.json";
-
     public required IReadOnlyList<ScriptCommand> Script { get; init; }
 
     public string DataFolder => Path.Combine(WorkFolder, "data");

@@ -152,7 +152,7 @@ public sealed class DemoRuns : IDisposable
         }
 
         Directory.CreateDirectory(run.DataFolder);
-        var progress = Path.Combine(run.DataFolder, DemoRun.ProgressFile);
+        var progress = Path.Combine(run.DataFolder, c.ProgressFile);
         var progressBefore = File.Exists(progress) ? File.ReadAllBytes(progress) : null;
 
         var log = Path.Combine(run.WorkFolder, "game.log");

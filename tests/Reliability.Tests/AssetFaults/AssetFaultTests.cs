@@ -21,8 +21,8 @@ public class AssetFaultTests
         new AssetDamage("an icon cut inside its header", "Game1/Sprites/ItemIcon/Figure_Cat.png", AssetDamage.CutToSixteenBytes, "Assets/Game1/Sprites/ItemIcon/Figure_Cat.png"),
         new AssetDamage("a missing icon", "Game1/Sprites/ItemIcon/Figure_Cat.png", AssetDamage.Remove, "Assets/Game1/Sprites/ItemIcon/Figure_Cat.png"),
         new AssetDamage("a missing wall picture", "Game1/Sprites/Room/Wall_Counter.png", AssetDamage.Remove, "Assets/Game1/Sprites/Room/Wall_Counter.png"),
-        new AssetDamage("a missing sound effect", "Game1/SE/Enter.wav", AssetDamage.Remove, "Assets/Game1/SE/Enter"),
-        new AssetDamage("a sound effect cut inside its header", "Game1/SE/Cursor.wav", AssetDamage.CutToSixteenBytes, "Assets/Game1/SE/Cursor"),
+        new AssetDamage("a missing sound effect", "SE/Enter.wav", AssetDamage.Remove, "Assets/SE/Enter"),
+        new AssetDamage("a sound effect cut inside its header", "SE/Cursor.wav", AssetDamage.CutToSixteenBytes, "Assets/SE/Cursor"),
         new AssetDamage("missing music", "Game1/BGM.wav", AssetDamage.Remove, "Assets/Game1/BGM"),
     };
 

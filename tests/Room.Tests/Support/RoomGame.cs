@@ -4,6 +4,8 @@ using RoomEscape.Engine.Rendering;
 using RoomEscape.Engine.SceneTree;
 using RoomEscape.Game.GameFlow;
 using RoomEscape.Game.Save;
+using RoomEscape.Rooms.Game1;
+using RoomEscape.Rooms.Shell;
 using RoomEscape.Testing;
 
 namespace RoomEscape.Room.Tests.Support;
@@ -27,9 +29,6 @@ public sealed class RoomGame : IDisposable
     /// <summary>Long enough for a zoom or a turn with its image fade to finish (ms).</summary>
     public const double FadeMs = 700;
 
-    /// <summary>The walls' objects, by wall number.</summary>
-    private static readonly string[] WallNames = ["Wall_Counter", "Wall_Window", "Wall_Piano", "Wall_Door"];
-
     /// <summary>The longest a step may take to come to rest before the test fails (ms).</summary>
     private const double RestTimeoutMs = 20_000;
 
@@ -38,9 +37,10 @@ public sealed class RoomGame : IDisposable
     private readonly int width;
     private readonly int height;
 
-    private RoomGame(int wall, Action<string>? writeProgress, int width, int height)
+    private RoomGame(int wall, Action<string>? writeProgress, int width, int height, RoomDefinition? room)
     {
         Assert.InRange(wall, CounterWall, DoorWall);
+        Room = room ?? Game1Room.Definition;
         this.wall = wall;
         this.width = width;
         this.height = height;
@@ -59,6 +59,9 @@ public sealed class RoomGame : IDisposable
 
     public HeadlessHost Host { get; private set; } = null!;
 
+    /// <summary>The room played (default: the café).</summary>
+    public RoomDefinition Room { get; }
+
     public GameManager Gm => Host.Gm();
 
     public Scene Scene => Host.World.CurrentScene!;
@@ -67,18 +70,20 @@ public sealed class RoomGame : IDisposable
     public SaveManager Save => Gm.SaveMGR();
 
     /// <summary>
-    /// A game standing on <paramref name="wall"/> (<see cref="CounterWall"/> .. <see cref="DoorWall"/>): continued
-    /// from <paramref name="progress"/>, written first as the progress file, or a new game when it is null; on a
-    /// screen of <paramref name="width"/> × <paramref name="height"/> pixels (default: the reference 1080 × 1920).
+    /// A game of <paramref name="room"/> (default: the café) standing on <paramref name="wall"/> (<see cref="CounterWall"/>
+    /// .. <see cref="DoorWall"/>, the room's walls in ring order): continued from <paramref name="progress"/>, written
+    /// first as the progress file, or a new game when it is null; on a screen of <paramref name="width"/> ×
+    /// <paramref name="height"/> pixels (default: the reference 1080 × 1920).
     /// </summary>
-    public static RoomGame Start(int wall, SavedProgress? progress = null, int width = 1080, int height = 1920) =>
-        new(wall, progress == null ? null : file => progress.WriteTo(Path.GetDirectoryName(file)!), width, height);
+    public static RoomGame Start(int wall, SavedProgress? progress = null, int width = 1080, int height = 1920, RoomDefinition? room = null) =>
+        new(wall, progress == null ? null : file => progress.WriteTo(Path.GetDirectoryName(file)!, Path.GetFileName(file)), width, height, room);
 
-    /// <summary>A game standing on <paramref name="wall"/>, continued from a byte-for-byte copy of the progress file <paramref name="progressFile"/>.</summary>
-    public static RoomGame ContinueFrom(int wall, string progressFile, int width = 1080, int height = 1920) => new(wall, file => File.Copy(progressFile, file), width, height);
+    /// <summary>A game of <paramref name="room"/> standing on <paramref name="wall"/>, continued from a byte-for-byte copy of the progress file <paramref name="progressFile"/>.</summary>
+    public static RoomGame ContinueFrom(int wall, string progressFile, int width = 1080, int height = 1920, RoomDefinition? room = null) =>
+        new(wall, file => File.Copy(progressFile, file), width, height, room);
 
     /// <summary>The progress file's path in this game's data folder (it may not exist yet).</summary>
-    public string ProgressFile => Path.Combine(folder, SavedProgress.FileName);
+    public string ProgressFile => Path.Combine(folder, Room.ProgressFileName);
 
     /// <summary>Quits and starts again from the saved progress with "Continue", standing on this game's wall.</summary>
     public void Restart()
@@ -230,7 +235,7 @@ public sealed class RoomGame : IDisposable
     public bool Busy => Blocked || Fading;
 
     /// <summary>The progress file as the game wrote it (<see cref="SavedProgress.Empty"/> before it wrote one).</summary>
-    public SavedProgress Saved() => SavedProgress.ReadFrom(folder);
+    public SavedProgress Saved() => SavedProgress.ReadFrom(folder, Room.ProgressFileName);
 
     public void Dispose()
     {
@@ -249,7 +254,7 @@ public sealed class RoomGame : IDisposable
     // is the left neighbour of wall 0, the others lie to the right).
     private void Launch(string button)
     {
-        Host = RoomHost.Start(folder, width: width, height: height);
+        Host = RoomHost.Start(folder, width: width, height: height, startScene: Room.Title);
         var gm = Gm;
         Host.Advance(2500);
         Host.Tap(button);
@@ -263,8 +268,8 @@ public sealed class RoomGame : IDisposable
         }
 
         Assert.Equal(wall, gm.areaNum);
-        Assert.Equal(WallNames[wall], gm.areas[wall].Name);
-        Assert.True(gm.areas[wall].ActiveInHierarchy, $"{WallNames[wall]} is not shown");
+        Assert.Equal(Room.Walls[wall], gm.areas[wall].Name);
+        Assert.True(gm.areas[wall].ActiveInHierarchy, $"{Room.Walls[wall]} is not shown");
     }
 
     private Vector2? ReachablePoint(SceneObject target)

@@ -1,5 +1,7 @@
 using RoomEscape.Engine.Platform;
 using RoomEscape.Game.GameFlow;
+using RoomEscape.Rooms.Game1;
+using RoomEscape.Rooms.Shell;
 using RoomEscape.Testing;
 
 namespace RoomEscape.Room.Tests.Support;
@@ -31,16 +33,19 @@ public sealed class RoomPlayer : IDisposable
     /// <summary>The screen's height in pixels.</summary>
     public int Height { get; init; } = 1920;
 
+    /// <summary>The room played (default: the café).</summary>
+    public RoomDefinition Room { get; init; } = Game1Room.Definition;
+
     /// <summary>When true, every step is followed by <see cref="CheckContinue"/>.</summary>
     public bool ContinueAfterEveryStep { get; set; }
 
     /// <summary>How many times <see cref="CheckContinue"/> has quit and continued.</summary>
     public int Continues { get; private set; }
 
-    /// <summary>Starts a new game, standing at the counter wall with input free.</summary>
+    /// <summary>Starts a new game, standing at the room's first wall (the café's counter) with input free.</summary>
     public RoomPlayer Launch()
     {
-        game = RoomGame.Start(RoomGame.CounterWall, width: Width, height: Height);
+        game = RoomGame.Start(RoomGame.CounterWall, width: Width, height: Height, room: Room);
         progressAfterLastStep = ProgressBytes();
         return this;
     }
@@ -219,7 +224,7 @@ public sealed class RoomPlayer : IDisposable
     private void ContinueOnCopy(string when)
     {
         var saved = SavedLines(Saved());
-        using var copy = RoomGame.ContinueFrom(RoomGame.CounterWall, game.ProgressFile, Width, Height);
+        using var copy = RoomGame.ContinueFrom(RoomGame.CounterWall, game.ProgressFile, Width, Height, Room);
         Continues++;
         Assert.Equal(saved, SavedLines(copy.Saved()));
         Assert.True(copy.Saved().Inventory.SequenceEqual(copy.Held()), $"{when}, continued from a copy: the bar {string.Join(",", copy.Held())} is not the saved inventory");

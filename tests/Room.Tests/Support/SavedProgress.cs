@@ -3,12 +3,12 @@ using System.Text.Json;
 namespace RoomEscape.Room.Tests.Support;
 
 /// <summary>
-/// The five lists of the progress file "SaveData_Game1.json", in the file's order: what is cleared, what shows its
+/// The five lists of a room's progress file (the café's "SaveData_Game1.json" unless another is named), in the file's order: what is cleared, what shows its
 /// after state, the items ever picked up, the items used up, and the held icons (oldest first). A list left out is empty.
 /// </summary>
 public sealed record SavedProgress
 {
-    /// <summary>The progress file's name inside the data folder.</summary>
+    /// <summary>The café's progress file's name inside the data folder.</summary>
     public const string FileName = "SaveData_Game1.json";
 
     private static readonly JsonSerializerOptions Json = new() { PropertyNamingPolicy = JsonNamingPolicy.CamelCase };
@@ -26,15 +26,15 @@ public sealed record SavedProgress
 
     public string[] Inventory { get; init; } = [];
 
-    /// <summary>The progress file in <paramref name="folder"/> as the game wrote it; <see cref="Empty"/> while there is none.</summary>
-    public static SavedProgress ReadFrom(string folder)
+    /// <summary>The progress file <paramref name="fileName"/> in <paramref name="folder"/> as the game wrote it; <see cref="Empty"/> while there is none.</summary>
+    public static SavedProgress ReadFrom(string folder, string fileName = FileName)
     {
-        var file = Path.Combine(folder, FileName);
+        var file = Path.Combine(folder, fileName);
         return File.Exists(file)
             ? JsonSerializer.Deserialize<SavedProgress>(File.ReadAllText(file), Json) ?? throw new InvalidDataException($"{file} holds null.")
             : Empty;
     }
 
-    /// <summary>Writes these lists as the progress file of <paramref name="folder"/>, with the game's member names.</summary>
-    public void WriteTo(string folder) => File.WriteAllText(Path.Combine(folder, FileName), JsonSerializer.Serialize(this, Json));
+    /// <summary>Writes these lists as the progress file <paramref name="fileName"/> of <paramref name="folder"/>, with the game's member names.</summary>
+    public void WriteTo(string folder, string fileName = FileName) => File.WriteAllText(Path.Combine(folder, fileName), JsonSerializer.Serialize(this, Json));
 }

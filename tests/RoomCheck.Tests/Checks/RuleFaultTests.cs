@@ -19,7 +19,7 @@ public sealed class RuleFaultTests
         new("the catalogue reported a missing picture while building", f => f.BuildLog.Add("Missing asset: Assets/Fix/Sprites/Objects/Gone.png"), 1, "missing Assets/Fix/Sprites/Objects/Gone.png (asked for while the scene was built)"),
         new("an item's icon is missing", f => f.DeleteAsset("Sprites/ItemIcon/Ticket.png"), 1, "(icon of item Ticket)"),
         new("a hint picture is missing", f => f.DeleteAsset("Sprites/Hint_Box_Pos.png"), 1, "(position picture of hint \"Box\")"),
-        new("an effect clip is missing", f => f.DeleteAsset("SE/Door.wav"), 1, "missing Assets/Fix/SE/Door (effect clip SE.Door)"),
+        new("an effect clip is missing", f => f.DeleteSharedAsset("SE/Door.wav"), 1, "missing Assets/SE/Door (effect clip SE.Door)"),
         new("the music is missing", f => f.DeleteAsset("BGM.wav"), 1, "missing Assets/Fix/BGM (music)"),
 
         // 2: naming.

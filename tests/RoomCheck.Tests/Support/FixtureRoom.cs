@@ -105,7 +105,7 @@ public sealed class FixtureRoom : IDisposable
         Asset("Sprites/Hint_Box_Pos.png");
         foreach (var se in Enum.GetValues<AudioManager.SE>().Where(s => s != AudioManager.SE.None))
         {
-            Asset($"SE/{se}.wav");
+            SharedAsset($"SE/{se}.wav");
         }
 
         Asset("BGM.wav");
@@ -159,6 +159,17 @@ public sealed class FixtureRoom : IDisposable
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         File.WriteAllBytes(path, []);
     }
+
+    /// <summary>Creates an (empty) asset file that every room shares, under "Assets/".</summary>
+    public void SharedAsset(string relative)
+    {
+        var path = Path.Combine(AssetsFolder, relative);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllBytes(path, []);
+    }
+
+    /// <summary>Deletes an asset file that every room shares, under "Assets/".</summary>
+    public void DeleteSharedAsset(string relative) => File.Delete(Path.Combine(AssetsFolder, relative));
 
     /// <summary>Deletes an asset file under "Assets/Fix/".</summary>
     public void DeleteAsset(string relative) => File.Delete(Path.Combine(AssetsFolder, Title, relative));

@@ -25,7 +25,7 @@ internal sealed record BuildOptions
         "usage: AssetBuild [--root DIR] [--svg] [--sounds] [--force | --check]\n" +
         "  --root DIR  repository root (default: the folder holding RoomEscape.sln, searched upwards)\n" +
         "  --svg       only the pictures: art/**/*.svg -> assets/**/*.png\n" +
-        "  --sounds    only the synthesised sounds: assets/Game1/SE/*.wav and assets/Game1/BGM.wav\n" +
+        "  --sounds    only the synthesised sounds: assets/SE/*.wav and assets/<title>/BGM.wav\n" +
         "  --force     rebuild everything, fresh or not\n" +
         "  --check     build nothing; list stale, missing or orphaned outputs and exit 1 if any";
 

@@ -199,9 +199,14 @@ internal sealed class AssetBuilder(string root, TextWriter output, TextWriter er
             return;
         }
 
-        File.Delete(path);
+        // An output already gone (its folder too, say after the files moved by hand) leaves nothing to delete.
+        if (File.Exists(path))
+        {
+            File.Delete(path);
+        }
+
         for (var dir = Path.GetDirectoryName(path); dir is not null && dir.Length + 1 > assetsRoot.Length
-             && dir.StartsWith(assetsRoot, StringComparison.Ordinal) && !Directory.EnumerateFileSystemEntries(dir).Any();
+             && dir.StartsWith(assetsRoot, StringComparison.Ordinal) && Directory.Exists(dir) && !Directory.EnumerateFileSystemEntries(dir).Any();
              dir = Path.GetDirectoryName(dir))
         {
             Directory.Delete(dir);

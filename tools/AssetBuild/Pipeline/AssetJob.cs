@@ -3,7 +3,7 @@ namespace RoomEscape.AssetBuild.Pipeline;
 /// <summary>One output file of the asset build and the recipe that makes it.</summary>
 internal abstract class AssetJob
 {
-    /// <summary>The output path relative to assets/, with '/' separators ("Game1/SE/Cursor.wav").</summary>
+    /// <summary>The output path relative to assets/, with '/' separators ("SE/Cursor.wav").</summary>
     public abstract string Output { get; }
 
     /// <summary>What the output is made from, as the manifest records it: a repository-relative path or "synth:Name".</summary>

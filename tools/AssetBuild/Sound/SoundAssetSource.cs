@@ -4,7 +4,10 @@ using RoomEscape.AssetBuild.Sound.Music;
 
 namespace RoomEscape.AssetBuild.Sound;
 
-/// <summary>The synthesised sounds: every sound effect as Game1/SE/&lt;Name&gt;.wav and the music as Game1/BGM.wav.</summary>
+/// <summary>
+/// The synthesised sounds: every sound effect once, shared by all rooms, as SE/&lt;Name&gt;.wav, and each room's music
+/// as &lt;title&gt;/BGM.wav.
+/// </summary>
 internal sealed class SoundAssetSource : IAssetSource
 {
     public const string SourcePrefix = "synth:";
@@ -13,14 +16,15 @@ internal sealed class SoundAssetSource : IAssetSource
 
     public IReadOnlyList<AssetJob>? Plan(ICollection<string> problems)
     {
-        var music = new BackgroundMusic();
-        var jobs = new List<AssetJob>
+        var jobs = new List<AssetJob>();
+        foreach (var track in MusicCatalogue.All)
         {
-            new SoundJob("Game1/BGM.wav", "BGM", music.Revision, BackgroundMusic.SampleRate, 100, music.Render),
-        };
+            jobs.Add(new SoundJob(track.Output, track.Name, track.Piece.Revision, track.Piece.SampleRate, 100, track.Piece.Render));
+        }
+
         foreach (var effect in SoundEffectCatalogue.All)
         {
-            jobs.Add(new SoundJob($"Game1/SE/{effect.Name}.wav", $"SE/{effect.Name}", effect.Revision, SoundEffect.SampleRate, 2, effect.Render));
+            jobs.Add(new SoundJob($"SE/{effect.Name}.wav", $"SE/{effect.Name}", effect.Revision, SoundEffect.SampleRate, 2, effect.Render));
         }
 
         return jobs;

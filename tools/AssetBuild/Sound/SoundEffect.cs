@@ -13,7 +13,7 @@ public abstract class SoundEffect
 
     private const double LeadInSeconds = 0.002;
 
-    /// <summary>The identifier's name, also the file name: "Cursor" becomes Game1/SE/Cursor.wav.</summary>
+    /// <summary>The identifier's name, also the file name: "Cursor" becomes SE/Cursor.wav.</summary>
     public abstract string Name { get; }
 
     /// <summary>Bumped by hand when the recipe changes, so that only this effect is synthesised again.</summary>

@@ -106,7 +106,7 @@ public static class AssetCheck
 
         foreach (var se in Enum.GetValues<AudioManager.SE>().Where(s => s != AudioManager.SE.None))
         {
-            Sound($"Assets/{gm.title}/SE/{se}", $"effect clip SE.{se}");
+            Sound(RoomEscape.Rooms.Shell.Scenes.AudioSetup.EffectAddress(se.ToString()), $"effect clip SE.{se}");
         }
 
         Sound($"Assets/{gm.title}/BGM", "music");

@@ -15,23 +15,29 @@ public static class HomeLayout
     /// <summary>Space kept between two cards side by side, and at least between the outer cards and the screen's sides.</summary>
     public const float CardGap = 40;
 
+    /// <summary>The widest a card is drawn when several stand side by side (460 × 591 for the 700 × 900 picture).</summary>
+    public const float SideBySideCardWidth = 460;
+
     /// <summary>
     /// The card and play button of room <paramref name="index"/> of <paramref name="count"/>: one room gets
     /// <see cref="RoomCard"/> and <see cref="Button_Play"/>; more rooms stand side by side in one row, their cards
-    /// scaled down alike to fit the width, each button centred under its card.
+    /// scaled down alike to at most <see cref="SideBySideCardWidth"/> and to fit the width, each button centred
+    /// under its card as far below it as under the single card.
     /// </summary>
     public static (PixelRect Card, PixelRect Play) Card(int index, int count)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(index);
         ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(index, count);
         var full = RoomCard;
-        var width = MathF.Min(full.Width, (Lobby.Width - 2 * CardGap - (count - 1) * CardGap) / count);
+        var widest = count == 1 ? full.Width : SideBySideCardWidth;
+        var width = MathF.Min(widest, (Lobby.Width - 2 * CardGap - (count - 1) * CardGap) / count);
         var height = full.Height * width / full.Width;
         var rowWidth = count * width + (count - 1) * CardGap;
         var x = (Lobby.Width - rowWidth) / 2 + index * (width + CardGap);
         var card = new PixelRect(x, full.CenterY - height / 2, width, height);
         var playWidth = MathF.Min(Button_Play.Width, width);
-        var play = Button_Play with { X = card.CenterX - playWidth / 2, Width = playWidth };
+        var gapBelow = Button_Play.Y - (full.Y + full.Height);
+        var play = Button_Play with { X = card.CenterX - playWidth / 2, Y = card.Y + card.Height + gapBelow, Width = playWidth };
         return (card, play);
     }
 }

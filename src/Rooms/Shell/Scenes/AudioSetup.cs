@@ -7,6 +7,12 @@ namespace RoomEscape.Rooms.Shell.Scenes;
 /// <summary>The audio manager with its two sources (looping music, effects), the mixer with "BGMVol" and "SEVol", and the effect clips loaded in the background.</summary>
 public static class AudioSetup
 {
+    /// <summary>The folder of the sound effects, one set shared by every room (the music is each room's own, "Assets/&lt;title&gt;/BGM").</summary>
+    public const string EffectsFolder = "Assets/SE/";
+
+    /// <summary>The address of effect <paramref name="name"/> (an <see cref="AudioManager.SE"/> name), without extension.</summary>
+    public static string EffectAddress(string name) => EffectsFolder + name;
+
     public static AudioManager Build(BuildContext ctx, SceneObject parent)
     {
         var mixer = new AudioMixer("Master");
@@ -22,7 +28,7 @@ public static class AudioSetup
         for (var i = 1; i < names.Length; i++)
         {
             var index = i;
-            var address = RoomDefinition.AssetFolderOf(ctx.Gm.title) + "SE/" + names[i];
+            var address = EffectAddress(names[i]);
             ctx.World.RunSequence(async () => manager.audioClips[index] = await ctx.World.Assets.LoadAudioAsync(address));
         }
 

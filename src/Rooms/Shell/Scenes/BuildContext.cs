@@ -35,8 +35,17 @@ public sealed class BuildContext
 
     public GameManager Gm { get; }
 
-    /// <summary>A picture of the interface folder (Assets/&lt;title&gt;/Sprites/UI).</summary>
-    public Sprite? Ui(string name) => Picture("UI", name);
+    /// <summary>
+    /// The title whose interface folder every room shares (Assets/&lt;title&gt;/Sprites/UI): the first room's, so the
+    /// bar, the panels, the memo and the hint window look alike in every room. Defaults to the game manager's title.
+    /// </summary>
+    public string? InterfaceTitle { get; init; }
+
+    /// <summary>A picture of the shared interface folder (Assets/&lt;<see cref="InterfaceTitle"/>&gt;/Sprites/UI).</summary>
+    public Sprite? Ui(string name) => World.Assets.GetSprite($"{RoomDefinition.AssetFolderOf(InterfaceTitle ?? Gm.title)}Sprites/UI/{name}.png");
+
+    /// <summary>A picture of the room's own interface folder (Assets/&lt;title&gt;/Sprites/UI): its title picture.</summary>
+    public Sprite? RoomUi(string name) => Picture("UI", name);
 
     /// <summary>A picture of the room's object folder (Assets/&lt;title&gt;/Sprites/Objects).</summary>
     public Sprite? Object(string name) => Picture("Objects", name);

@@ -19,19 +19,22 @@ public sealed class RoomSceneBuilder
     private readonly World world;
     private readonly GameSetup setup;
     private readonly RoomDefinition room;
+    private readonly string interfaceTitle;
 
-    public RoomSceneBuilder(World world, GameSetup setup, RoomDefinition room)
+    /// <param name="interfaceTitle">The title whose interface pictures the room uses (the first room's); default: the room's own.</param>
+    public RoomSceneBuilder(World world, GameSetup setup, RoomDefinition room, string? interfaceTitle = null)
     {
         this.world = world;
         this.setup = setup;
         this.room = room;
+        this.interfaceTitle = interfaceTitle ?? room.Title;
     }
 
     public Scene Build()
     {
         var scene = new Scene(room.Title);
         var gm = new GameManager { title = room.Title };
-        var ctx = new BuildContext(world, scene, setup, gm);
+        var ctx = new BuildContext(world, scene, setup, gm) { InterfaceTitle = interfaceTitle };
 
         var managers = scene.Create("GameManager");
         managers.Tag = GameManager.TagName;

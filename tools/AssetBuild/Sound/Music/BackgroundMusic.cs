@@ -3,15 +3,17 @@ using RoomEscape.AssetBuild.Sound.Dsp;
 namespace RoomEscape.AssetBuild.Sound.Music;
 
 /// <summary>
-/// The background music: the café arrangement played once round a seamless loop, with room reverb, at a calm
+/// The café's background music: the café arrangement played once round a seamless loop, with room reverb, at a calm
 /// level. The end flows into the start: notes and reverb ringing past the end are wrapped round, and the loop
 /// is turned to start on an upward zero crossing.
 /// </summary>
-public sealed class BackgroundMusic
+public sealed class BackgroundMusic : IMusicPiece
 {
     public const int SampleRate = 44100;
     private const ulong Seed = 0x52_6F_6F_6D_43_61_66_65; // fixed, so a rebuild gives the same bytes
     private const double PeakLevel = 0.6;
+
+    int IMusicPiece.SampleRate => SampleRate;
 
     /// <summary>Bumped by hand when the tune or its sound changes.</summary>
     public int Revision => 2;
