@@ -33,6 +33,12 @@ public sealed class TapFeedback : Component
     /// <summary>The line said in the balloon; empty for none.</summary>
     public string line = string.Empty;
 
+    /// <summary>When set, asked on release (before the tap's own actions) for the line of this tap, in place of <see cref="line"/>; empty for none.</summary>
+    public Func<string>? choose;
+
+    /// <summary>How long after the tap the answer comes, in milliseconds (0: at once), so it can follow what the tap set moving.</summary>
+    public double delayMs;
+
     /// <summary>What shakes; null for no shake.</summary>
     public SceneObject? shake;
 
@@ -43,6 +49,7 @@ public sealed class TapFeedback : Component
     public Func<bool>? when;
 
     private bool armed;
+    private string armedLine = string.Empty;
     private double shakeLeftMs;
     private Vector3 shakeHome;
 
@@ -62,7 +69,9 @@ public sealed class TapFeedback : Component
     }
 
     /// <summary>Answers now: plays <see cref="se"/>, starts the shake and says <see cref="line"/>.</summary>
-    public void Answer()
+    public void Answer() => Answer(line);
+
+    private void Answer(string said)
     {
         Answers++;
         gm?.AudioMGR().PlayOneShot(se);
@@ -76,9 +85,9 @@ public sealed class TapFeedback : Component
             shakeLeftMs = ShakeMs;
         }
 
-        if (line.Length > 0)
+        if (said.Length > 0)
         {
-            balloon?.Say(line);
+            balloon?.Say(said);
         }
     }
 
@@ -108,14 +117,28 @@ public sealed class TapFeedback : Component
         shakeLeftMs = 0;
     }
 
-    private void Arm() => armed = when?.Invoke() ?? true;
+    private void Arm()
+    {
+        armed = when?.Invoke() ?? true;
+        armedLine = armed ? choose?.Invoke() ?? line : string.Empty;
+    }
 
     private void AnswerIfArmed()
     {
-        if (armed)
+        if (!armed)
         {
-            armed = false;
-            Answer();
+            return;
+        }
+
+        armed = false;
+        var said = armedLine;
+        if (delayMs > 0)
+        {
+            World.Scheduler.After(delayMs, () => Answer(said));
+        }
+        else
+        {
+            Answer(said);
         }
     }
 }

@@ -210,10 +210,10 @@ public sealed class RoomKit
     /// empty), on the taps for which <paramref name="when"/> holds as the tap begins (every tap when null). Bind it
     /// after the button's own actions.
     /// </summary>
-    public TapFeedback Feedback(ButtonController button, AudioManager.SE se = AudioManager.SE.No, string line = "", SceneObject? shake = null, Func<bool>? when = null)
+    public TapFeedback Feedback(ButtonController button, AudioManager.SE se = AudioManager.SE.No, string line = "", SceneObject? shake = null, Func<bool>? when = null, Func<string>? choose = null, double delayMs = 0)
     {
-        var feedback = button.SceneObject.AddComponent(new TapFeedback { gm = Gm, se = se, line = line, shake = shake, when = when });
-        if (line.Length > 0)
+        var feedback = button.SceneObject.AddComponent(new TapFeedback { gm = Gm, se = se, line = line, shake = shake, when = when, choose = choose, delayMs = delayMs });
+        if (line.Length > 0 || choose != null)
         {
             feedback.balloon = FeedbackBalloon;
         }
@@ -229,10 +229,9 @@ public sealed class RoomKit
     public TapFeedback WrongItemFeedback(Item place, SceneObject? shake = null)
     {
         var button = place.SceneObject.RequireComponent<ButtonController>();
-        var feedback = Feedback(button, AudioManager.SE.No, FeedbackTexts.DoesNotFit, shake, () => SelectedItem() != place.ItemName() && SelectedItem() != place.InvName());
-        var line = FeedbackTexts.DoesNotFit;
-        button.up.Add(feedback, f => f.line = SelectedItem() == null ? string.Empty : line);
-        return feedback;
+        return Feedback(button, AudioManager.SE.No, shake: shake,
+            when: () => SelectedItem() != place.ItemName() && SelectedItem() != place.InvName(),
+            choose: () => SelectedItem() == null ? string.Empty : FeedbackTexts.DoesNotFit);
     }
 
     /// <summary>The name of the selected inventory item, or null when nothing is selected.</summary>
