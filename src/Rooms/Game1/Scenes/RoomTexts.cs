@@ -39,6 +39,9 @@ public static class RoomTexts
     /// <summary>The coffee maker's gauge.</summary>
     public const string CupboardGauge = "The water tank is full.";
 
+    /// <summary>The card reader's slot or keys tapped before the card key is in.</summary>
+    public const string ReaderNoCard = "Insert a card first.";
+
     /// <summary>The bird bath tapped with the bird seed.</summary>
     public const string BirdBathSeeds = "The bird on the fence post looks hungry.";
 
