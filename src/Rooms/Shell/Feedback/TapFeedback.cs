@@ -87,7 +87,7 @@ public sealed class TapFeedback : Component
 
         if (said.Length > 0)
         {
-            balloon?.Say(said);
+            balloon?.Say(said, shake ?? SceneObject);
         }
     }
 
