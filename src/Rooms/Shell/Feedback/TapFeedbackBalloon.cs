@@ -2,6 +2,7 @@ using System.Numerics;
 using RoomEscape.Engine.Rendering;
 using RoomEscape.Engine.SceneTree;
 using RoomEscape.Engine.Ui;
+using RoomEscape.Game.GameFlow;
 using RoomEscape.Rooms.Shell.Layout;
 
 namespace RoomEscape.Rooms.Shell.Feedback;
@@ -10,7 +11,7 @@ namespace RoomEscape.Rooms.Shell.Feedback;
 /// The one balloon the room's tap answers speak in: a paper balloon like the mascots' ones, showing one short line
 /// for <see cref="ShowMs"/> milliseconds, its tail just above the object that answers (below it when there is no room
 /// above), always between the top of the screen and the bar. A new line replaces the shown one and starts the time
-/// again. It takes no presses.
+/// again; a turn or a change of view hides it at once. It takes no presses.
 /// </summary>
 public sealed class TapFeedbackBalloon : Component
 {
@@ -47,7 +48,11 @@ public sealed class TapFeedbackBalloon : Component
     /// <summary>Gap between the tail's tip and the object, in reference pixels.</summary>
     public const float Gap = 8;
 
+    /// <summary>The game manager, whose wall and view the balloon belongs to; scene (optional).</summary>
+    public GameManager? gm;
+
     private double leftMs;
+    private (int Wall, int Depth) saidOn;
 
     /// <summary>The balloon's top edge now, in reference pixels.</summary>
     public float Top { get; private set; }
@@ -71,8 +76,11 @@ public sealed class TapFeedbackBalloon : Component
         }
 
         leftMs = line.Length > 0 ? ShowMs : 0;
+        saidOn = Screen();
         panel?.SetActive(leftMs > 0);
     }
+
+    private (int, int) Screen() => gm == null ? (0, 0) : (gm.areaNum, gm.room_TreeNum);
 
     private void Place(SceneObject? over)
     {
@@ -113,6 +121,11 @@ public sealed class TapFeedbackBalloon : Component
         }
 
         leftMs -= World.Clock.DeltaMs;
+        if (Screen() != saidOn)
+        {
+            leftMs = 0;
+        }
+
         if (leftMs <= 0)
         {
             panel?.SetActive(false);

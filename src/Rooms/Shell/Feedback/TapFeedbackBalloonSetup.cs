@@ -31,6 +31,7 @@ public static class TapFeedbackBalloonSetup
         panel.SetActive(false);
         return root.AddComponent(new TapFeedbackBalloon
         {
+            gm = ctx.Gm,
             panel = panel,
             text = text,
             balloonRect = image.SceneObject.GetComponent<Engine.Ui.UiRect>(),
