@@ -61,6 +61,44 @@ public class CafeAnswersTests
     }
 
     [Fact]
+    public void The_walls_balance_shows_as_the_close_up_left_it_and_after_a_continue()
+    {
+        using var game = RoomGame.Start(RoomGame.PianoWall, WeightHeld);
+        AssertWallBalance(game, "Level");
+
+        game.Tap("Wall_Piano/Tenbin");
+        game.Hold("Weight");
+        game.Tap("Tenbin/Tenbin_Tap_L", TenbinView.TipMs + 100);
+        game.Back();
+        AssertWallBalance(game, "L");
+        game.Restart();
+        AssertWallBalance(game, "L");
+
+        game.Tap("Wall_Piano/Tenbin");
+        game.Tap("Tenbin/Tenbin_Tap_L");
+        game.CloseItemPanel();
+        game.Back();
+        AssertWallBalance(game, "Level");
+
+        game.Tap("Wall_Piano/Tenbin");
+        game.Hold("Weight");
+        game.Tap("Tenbin/Tenbin_Tap_R", 3000);
+        game.Back();
+        AssertWallBalance(game, "R");
+        game.Restart();
+        AssertWallBalance(game, "R");
+    }
+
+    private static void AssertWallBalance(RoomGame game, string shown)
+    {
+        game.Settle(100);
+        foreach (var look in new[] { "Level", "L", "R" })
+        {
+            Assert.True(game.Drawn("Wall_Piano/Wall_Tenbin_" + look) == (look == shown), $"Wall_Tenbin_{look} drawn: {game.Drawn("Wall_Piano/Wall_Tenbin_" + look)}, expected only {shown}");
+        }
+    }
+
+    [Fact]
     public void A_figurine_in_the_wrong_niche_says_it_does_not_fit_and_stays_in_the_hand()
     {
         using var game = RoomGame.Start(RoomGame.PianoWall, new SavedProgress { ItemGet = ["Figure_Frog"], Inventory = ["Figure_Frog"] });
