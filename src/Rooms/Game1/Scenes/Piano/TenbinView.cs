@@ -79,7 +79,9 @@ public static class TenbinView
     // the left pan tips it and nothing opens (said as the pan lands); a pan tapped with nothing for it stays as it is.
     private static void PanAnswers(RoomKit kit, ButtonController pan, string side, SceneObject weightHere)
     {
-        kit.Feedback(pan, AudioManager.SE.UnPlug, RoomTexts.TenbinWeightBack, when: () => weightHere.ActiveSelf);
+        var room = () => kit.Gm.itemManager?.InventorySpaceCheck() != false;
+        kit.Feedback(pan, AudioManager.SE.UnPlug, RoomTexts.TenbinWeightBack, when: () => weightHere.ActiveSelf && room());
+        kit.Feedback(pan, AudioManager.SE.No, FeedbackTexts.HandsFull, when: () => weightHere.ActiveSelf && !room());
         var carriesTheWeight = () => kit.SelectedItem() == Weight;
         if (side == "L")
         {
