@@ -36,6 +36,8 @@ public sealed class AudioManager : Component
         WaterFlow = 17,
         Dig = 18,
         Snip = 19,
+        No = 20,
+        Locked = 21,
     }
 
     /// <summary>The mixer parameter of the music volume, in decibels.</summary>

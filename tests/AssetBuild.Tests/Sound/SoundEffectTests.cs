@@ -15,7 +15,7 @@ public sealed class SoundEffectTests
         [
             "Cursor", "Key_Oven", "UnPlug", "PlugIN", "Enter", "Pi", "Door", "Match",
             "IshiKudakeru", "Card", "PaperTear", "Suburi", "Switch", "Shutter", "KabeKuzureru",
-            "PipeTurn", "WaterFlow", "Dig", "Snip",
+            "PipeTurn", "WaterFlow", "Dig", "Snip", "No", "Locked",
         ];
         Assert.Equal(identifiers, SoundEffectCatalogue.All.Select(e => e.Name));
     }

@@ -140,7 +140,7 @@ public class CardReaderTests
 
     [Theory]
     [MemberData(nameof(NoCardInserted))]
-    public void The_code_typed_without_the_card_key_in_gives_nothing_sounds_nothing_and_records_nothing(string holding, SavedProgress progress)
+    public void The_code_typed_without_the_card_key_in_gives_nothing_answers_only_no_and_records_nothing(string holding, SavedProgress progress)
     {
         using var room = RoomGame.Start(RoomGame.DoorWall, progress);
         room.Tap("Wall_Door/Obj_CardReader", RoomGame.FadeMs);
@@ -158,7 +158,9 @@ public class CardReaderTests
         Assert.Equal(Off, Lamp(room));
         Assert.False(CardShown(room));
         Assert.Equal(bar, room.Bar());
-        Assert.DoesNotContain(room.Host.LogLines.Skip(from), line => line.StartsWith("SE : ", StringComparison.Ordinal));
+        // Every key and the slot answer with the soft "no" and nothing else (no beep, no card sound).
+        Assert.All(room.Host.LogLines.Skip(from).Where(line => line.StartsWith("SE : ", StringComparison.Ordinal)), line => Assert.Equal("SE : No", line));
+        Assert.Equal("5283E12D5283E".Length + 2, room.Host.LogLines.Skip(from).Count(line => line == "SE : No"));
         Assert.Equal(progress.Clear, room.Saved().Clear);
         Assert.Equal(progress.ItemGet, room.Saved().ItemGet);
         Assert.Equal(progress.ItemUse, room.Saved().ItemUse);

@@ -157,6 +157,9 @@ public sealed class RoomPlayer : IDisposable
         CloseItemPanel();
     }
 
+    /// <summary>The progress file's path in the game's data folder (it may not exist yet).</summary>
+    public string ProgressFile => game.ProgressFile;
+
     /// <summary>True once the game has written a progress file.</summary>
     public bool HasSave => File.Exists(game.ProgressFile);
 

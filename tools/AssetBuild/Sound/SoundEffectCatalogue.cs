@@ -26,5 +26,7 @@ public static class SoundEffectCatalogue
         new WaterFlowSound(),
         new DigSound(),
         new SnipSound(),
+        new NoSound(),
+        new LockedSound(),
     ];
 }

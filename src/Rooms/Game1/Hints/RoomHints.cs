@@ -45,8 +45,8 @@ public static class RoomHints
         new HintData
         {
             name = "Tenbin",
-            hint1text = "The piano's lid is open now. Take the brass weight from inside: the balance on the side table is waiting for it.",
-            hint2text = "Only one of the two pans does the trick. If the balance just tips, take the weight back and try the other pan.",
+            hint1text = "The brass weight from inside the piano belongs on the balance on the side table. The note pinned on the wall behind the balance shows where it goes.",
+            hint2text = "Only one of the two pans does the trick. If the balance just tips, tap the weight to take it back and try the other pan.",
             pos = "Hint_Tenbin_Pos",
             handPos = HintHand.At("balance on the side table", 536, 1060),
             answer = "Hint_Tenbin_Answer",

@@ -25,6 +25,20 @@ public static class CupboardLayout
     public static PixelRect Cupboard_Cup { get; } = new(465, 1124, 150, 182);
     // Overlay placement of Cupboard_Cap: the lid on the cup (the Cap object, which carries the finished-cup tap zone).
     public static PixelRect Cupboard_Cap { get; } = new(458, 1094, 164, 50);
+    // Overlay placement of Cupboard_CupFull: the cup under the spout filled, steam rising (over the cup, taller than it).
+    public static PixelRect Cupboard_CupFull { get; } = new(465, 1034, 150, 272);
+    // Overlay placement of Cupboard_SwitchLit: the glow round the switch while the coffee runs.
+    public static PixelRect Cupboard_SwitchLit { get; } = new(580, 632, 140, 140);
+    // Overlay placement of Cupboard_Steam: steam over the capped cup.
+    public static PixelRect Cupboard_Steam { get; } = new(480, 990, 120, 100);
+    // Tap zone: the two jars of beans on the shelf (answers a tap).
+    public static PixelRect Cupboard_Jars { get; } = new(100, 196, 300, 180);
+    // Tap zone: the stack of paper filters on the shelf (answers a tap).
+    public static PixelRect Cupboard_Filters { get; } = new(596, 296, 208, 80);
+    // Tap zone: the red tin on the shelf (answers a tap).
+    public static PixelRect Cupboard_Tin { get; } = new(820, 260, 104, 116);
+    // Tap zone: the gauge on the machine (answers a tap).
+    public static PixelRect Cupboard_Gauge { get; } = new(388, 648, 112, 112);
     // Overlay placement of Cupboard_Coffee: the coffee pouring from the spout into the cup.
     public static PixelRect Cupboard_Coffee { get; } = new(520, 926, 40, 204);
 }

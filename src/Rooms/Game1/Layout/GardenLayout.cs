@@ -11,6 +11,8 @@ public static class GardenLayout
 {
     // Mascot placement: the bird on the fence post (200 x 200, feet on the post cap).
     public static PixelRect Bird { get; } = new(130, 612, 200, 200);
+    // Tap zone: the bird bath's bowl, before the birds gather there (answers a tap, changes nothing).
+    public static PixelRect Garden_BirdBath { get; } = new(360, 950, 474, 140);
     // Item placement: the frog figurine at the foot of the bird bath.
     public static PixelRect Get_Figure_Frog { get; } = new(356, 1244, 160, 160);
 }

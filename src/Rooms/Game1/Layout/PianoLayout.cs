@@ -50,11 +50,11 @@ public static class PianoLayout
     // Note place 0 on the staff, drawn at step 0 (Piano_Note or Piano_Note_Sharp); the note head is the picture's middle height.
     public static PixelRect Piano_Note_0 { get; } = new(340, 605, 140, 260);
     // Note place 1 on the staff, drawn at step 0 (Piano_Note or Piano_Note_Sharp); the note head is the picture's middle height.
-    public static PixelRect Piano_Note_1 { get; } = new(455, 605, 140, 260);
+    public static PixelRect Piano_Note_1 { get; } = new(460, 605, 140, 260);
     // Note place 2 on the staff, drawn at step 0 (Piano_Note or Piano_Note_Sharp); the note head is the picture's middle height.
-    public static PixelRect Piano_Note_2 { get; } = new(570, 605, 140, 260);
+    public static PixelRect Piano_Note_2 { get; } = new(580, 605, 140, 260);
     // Note place 3 on the staff, drawn at step 0 (Piano_Note or Piano_Note_Sharp); the note head is the picture's middle height.
-    public static PixelRect Piano_Note_3 { get; } = new(685, 605, 140, 260);
+    public static PixelRect Piano_Note_3 { get; } = new(700, 605, 140, 260);
     // Height of step 0 (just below the bottom staff line): the origin of the notes' parent.
     public static PixelRect Piano_Staff_Step0 { get; } = new(204, 735, 0, 0);
     // The step marker: its height above Piano_Staff_Step0 is one step (35 px; step 1 is the bottom line, step 9 the top line).

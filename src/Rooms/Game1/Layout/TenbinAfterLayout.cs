@@ -9,6 +9,6 @@ namespace RoomEscape.Rooms.Game1.Layout;
 /// </remarks>
 public static class TenbinAfterLayout
 {
-    // Item placement: the crank handle in the drawer slid out under the right pan.
-    public static PixelRect Get_Crank { get; } = new(558, 1140, 180, 180);
+    // Item placement: the crank handle in the drawer slid out under the right pan (the drawer stops short of the back arrow).
+    public static PixelRect Get_Crank { get; } = new(558, 1070, 180, 180);
 }

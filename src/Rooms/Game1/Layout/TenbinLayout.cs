@@ -16,6 +16,10 @@ public static class TenbinLayout
     public static PixelRect Tenbin_Tap_L { get; } = new(40, 420, 360, 600);
     // Tap zone: the right pan over its whole swing, weight included (Tenbin.AnimationPlay("R")).
     public static PixelRect Tenbin_Tap_R { get; } = new(624, 420, 360, 600);
+    // Tap zone: the left drawer's front in the balance's box (locked; answers a tap).
+    public static PixelRect Tenbin_Drawer_L { get; } = new(258, 1150, 236, 146);
+    // Tap zone: the right drawer's front, until the balance opens it (locked; answers a tap).
+    public static PixelRect Tenbin_Drawer_R { get; } = new(530, 1150, 236, 146);
     // Overlay placement of Tenbin_Beam, level ("Tenbin_Def"); it turns about its centre, 10 degrees, left end down in "Tenbin_L", right end down in "Tenbin_R".
     public static PixelRect Tenbin_Beam { get; } = new(172, 440, 680, 100);
     // Overlay placement of Tenbin_Pan, left pan, beam level.

@@ -21,6 +21,9 @@ public static class WallPianoLayout
     public static PixelRect Get_Figure_Cat { get; } = new(214, 1114, 130, 130);
     // Tap zone: the balance and the side table it stands on.
     public static PixelRect Tenbin { get; } = new(460, 976, 158, 480);
+    // Overlay placement of Wall_Tenbin_Level, Wall_Tenbin_L and Wall_Tenbin_R: the balance's beam and pans (and, solved,
+    // the right drawer out) over the column and box painted in the wall; under Tenbin, which takes the tap.
+    public static PixelRect Wall_Tenbin { get; } = new(436, 966, 200, 234);
     // Tap zone: the bookshelf with its three niches and the cupboard below.
     public static PixelRect Obj_Shelf { get; } = new(620, 580, 290, 872);
     // Overlay placement: open look of Obj_Shelf, the two cupboard doors swung open; lies over Obj_Shelf, which takes the tap.

@@ -1,6 +1,7 @@
 using RoomEscape.Game.GameFlow;
 using RoomEscape.Rooms.Game1.Layout;
 using RoomEscape.Rooms.Game1.Scenes.Piano;
+using RoomEscape.Rooms.Shell.Layout;
 using RoomEscape.Rooms.Shell.Scenes;
 
 namespace RoomEscape.Rooms.Game1.Scenes;
@@ -27,6 +28,12 @@ public static partial class RoomContent
         var balance = kit.Zoom(wall, "Tenbin", WallPianoLayout.Tenbin, tenbinView);
         balance.before = before;
         balance.after = after;
+
+        // On the wall the balance shows as the close-up left it: level, tipped left with the weight, or solved.
+        var looks = new[] { "Wall_Tenbin_Level", "Wall_Tenbin_L", "Wall_Tenbin_R" }
+            .Select(name => kit.Overlay(wall, name, WallPianoLayout.Wall_Tenbin, RoomPlacement.OverlayOrder - 1))
+            .ToArray();
+        wall.AddComponent(new TenbinOnWall { gm = kit.Gm, level = looks[0], left = looks[1], right = looks[2], weightName = TenbinView.Weight });
 
         // The bookshelf: each figurine put into its niche stands there on the wall too; all three open the cupboard
         // below, which leads into the cupboard.

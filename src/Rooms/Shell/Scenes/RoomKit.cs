@@ -3,11 +3,13 @@ using RoomEscape.Engine.Animation;
 using RoomEscape.Engine.Input;
 using RoomEscape.Engine.Rendering;
 using RoomEscape.Engine.SceneTree;
+using RoomEscape.Game.Audio;
 using RoomEscape.Game.GameFlow;
 using RoomEscape.Game.Items;
 using RoomEscape.Game.Mascot;
 using RoomEscape.Game.PlayerInput;
 using RoomEscape.Game.Puzzles;
+using RoomEscape.Rooms.Shell.Feedback;
 using RoomEscape.Rooms.Shell.Layout;
 
 namespace RoomEscape.Rooms.Shell.Scenes;
@@ -24,6 +26,7 @@ public sealed class RoomKit
     private readonly SceneObject views;
     private readonly RoomDefinition definition;
     private readonly List<(string Name, SortedList<int, MascotCharacter> Characters)> mascotGroups;
+    private TapFeedbackBalloon? feedbackBalloon;
 
     public RoomKit(BuildContext ctx, SceneObject views, RoomDefinition definition)
     {
@@ -197,6 +200,42 @@ public sealed class RoomKit
         obj.AddComponent(new BoxCollider2D(RoomPlacement.Size(zone)) { SortingOrder = order });
         return obj.AddComponent(new ButtonController { gm = Gm, spriteRenderer = renderer });
     }
+
+    /// <summary>The balloon the tap answers speak in, built with its layer on first use.</summary>
+    public TapFeedbackBalloon FeedbackBalloon => feedbackBalloon ??= TapFeedbackBalloonSetup.Build(ctx);
+
+    /// <summary>
+    /// Makes <paramref name="button"/>'s taps answered (see <see cref="TapFeedback"/>): <paramref name="se"/>, a shake
+    /// of <paramref name="shake"/> (none when null) and <paramref name="line"/> in the feedback balloon (none when
+    /// empty), on the taps for which <paramref name="when"/> holds as the tap begins (every tap when null). Bind it
+    /// after the button's own actions.
+    /// </summary>
+    public TapFeedback Feedback(ButtonController button, AudioManager.SE se = AudioManager.SE.No, string line = "", SceneObject? shake = null, Func<bool>? when = null, Func<string>? choose = null, double delayMs = 0)
+    {
+        var feedback = button.SceneObject.AddComponent(new TapFeedback { gm = Gm, se = se, line = line, shake = shake, when = when, choose = choose, delayMs = delayMs });
+        if (line.Length > 0 || choose != null)
+        {
+            feedback.balloon = FeedbackBalloon;
+        }
+
+        return feedback.Bind(button);
+    }
+
+    /// <summary>
+    /// Answers a tap on item-use place <paramref name="place"/> that its item's rules turn down: with another item
+    /// selected, a soft "no", a shake of <paramref name="shake"/> and "That doesn't fit."; with nothing selected, the
+    /// soft "no" and the shake alone. A fitting item is left to the place's own actions.
+    /// </summary>
+    public TapFeedback WrongItemFeedback(Item place, SceneObject? shake = null)
+    {
+        var button = place.SceneObject.RequireComponent<ButtonController>();
+        return Feedback(button, AudioManager.SE.No, shake: shake,
+            when: () => SelectedItem() != place.ItemName() && SelectedItem() != place.InvName(),
+            choose: () => SelectedItem() == null ? string.Empty : FeedbackTexts.DoesNotFit);
+    }
+
+    /// <summary>The name of the selected inventory item, or null when nothing is selected.</summary>
+    public string? SelectedItem() => Gm.itemManager?.selectItem is { Enabled: true, Sprite: { } sprite } ? sprite.Name : null;
 
     /// <summary>A flip-book track over the object's own sprite: the mascot frames in order, <paramref name="frameMs"/> milliseconds apart.</summary>
     public AnimationTrack FlipBook(IReadOnlyList<string> frames, double frameMs) =>

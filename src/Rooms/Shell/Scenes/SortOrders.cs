@@ -5,6 +5,7 @@ public static class SortOrders
 {
     public const int Title = 0;
     public const int Bottom = 10;
+    public const int TapFeedback = 25;
     public const int ItemPanel = 20;
     public const int Hint = 30;
     public const int Memo = 40;

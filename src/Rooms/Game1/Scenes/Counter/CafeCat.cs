@@ -38,14 +38,24 @@ public static class CafeCat
     /// <summary>How long each taking frame shows, in milliseconds; the end event follows the last one's time.</summary>
     public const double TakeFrameMs = 500;
 
-    /// <summary>The balloon on the wall, in wall pixels: above the cat, its tail pointing down-left at the cat's head.</summary>
-    public static readonly PixelRect Balloon = new(715, 500, 220, 200);
+    /// <summary>How much larger than the balloon picture's own size the cat's balloon is drawn, so that its hint pages read at 540 × 960.</summary>
+    public const float BalloonScale = 1.4f;
 
-    /// <summary>The hint page or icon inside the balloon, in the balloon's own pixels (left room below for the page marks).</summary>
-    public static readonly PixelRect Content = new(62, 28, 100, 100);
+    /// <summary>The balloon on the wall, in wall pixels: above the cat, its tail pointing down-left at the cat's head (the picture at <see cref="BalloonScale"/>).</summary>
+    public static readonly PixelRect Balloon = new(709, 422, 220 * BalloonScale, 200 * BalloonScale);
 
-    /// <summary>The page marks in a row under the content, in the balloon's own pixels (28 × 28 each).</summary>
+    /// <summary>The hint page or icon inside the balloon, in the balloon picture's own pixels (left room below for the page marks).</summary>
+    public static readonly PixelRect Content = new(57, 17, 110, 110);
+
+    /// <summary>The page marks in a row under the content, in the balloon picture's own pixels (28 × 28 each).</summary>
     public static readonly PixelRect[] PageMarks = [new(64, 129, 28, 28), new(98, 129, 28, 28), new(132, 129, 28, 28)];
+
+    /// <summary>The tip of the balloon's tail on the wall, in wall pixels, as an empty rectangle.</summary>
+    public static PixelRect TailTip => new(Balloon.X + MascotBalloon.PictureTailTip.X * BalloonScale, Balloon.Y + MascotBalloon.PictureTailTip.Y * BalloonScale, 0, 0);
+
+    /// <summary><paramref name="r"/>, given in the balloon picture's own pixels, on the wall.</summary>
+    public static PixelRect InBalloon(PixelRect r) =>
+        new(Balloon.X + r.X * BalloonScale, Balloon.Y + r.Y * BalloonScale, r.Width * BalloonScale, r.Height * BalloonScale);
 
     private const int FigureOrder = RoomPlacement.OverlayOrder + 2;
     private const int BalloonOrder = RoomPlacement.TopOrder;
@@ -69,14 +79,14 @@ public static class CafeCat
         states.Add(take);
 
         // The balloon's object sits at the tail's tip, so the pop-up grows out of the tail.
-        var tip = MascotBalloon.TailTip(Balloon);
+        var tip = TailTip;
         var balloon = Nested.Place(kit.Scene, obj, r, MascotBalloon.Picture, tip);
         Nested.Picture(kit.Scene, balloon, tip, "Fukidashi_Picture", Balloon, kit.Ctx.Mascot(MascotBalloon.Picture), BalloonOrder);
-        var inside = Nested.Picture(kit.Scene, balloon, tip, "Fukidashi_Utigawa", MascotBalloon.Inside(Balloon, Content), null, BalloonOrder + 1);
+        var inside = Nested.Picture(kit.Scene, balloon, tip, "Fukidashi_Utigawa", InBalloon(Content), null, BalloonOrder + 1);
         var marks = new List<SpriteRenderer>();
         for (var i = 0; i < PageMarks.Length; i++)
         {
-            marks.Add(Nested.Picture(kit.Scene, balloon, tip, "PageMark_" + i, MascotBalloon.Inside(Balloon, PageMarks[i]), kit.Ctx.Mascot(MascotArt.PageMarkOff), BalloonOrder + 2));
+            marks.Add(Nested.Picture(kit.Scene, balloon, tip, "PageMark_" + i, InBalloon(PageMarks[i]), kit.Ctx.Mascot(MascotArt.PageMarkOff), BalloonOrder + 2));
         }
 
         var cat = obj.AddComponent(new MascotCharacter

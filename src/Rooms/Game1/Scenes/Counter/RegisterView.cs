@@ -52,13 +52,18 @@ public static class RegisterView
         pad.message = kit.Picture(obj, "Register_Message", RegisterLayout.Register_Message, null, RoomPlacement.OverlayOrder + 2);
         pad.message.Enabled = false;
 
+        // A digit on a full row, or the delete key on an empty one, changes nothing: it answers with a soft "no".
         for (var n = 0; n <= 9; n++)
         {
             var digit = n;
-            Key(kit, obj, "Button_" + n, RegisterLayout.Digits[n], "Register_Key_" + n).click.Add(pad, p => p.InputKey(digit));
+            var key = Key(kit, obj, "Button_" + n, RegisterLayout.Digits[n], "Register_Key_" + n);
+            key.click.Add(pad, p => p.InputKey(digit));
+            kit.Feedback(key, AudioManager.SE.No, shake: key.SceneObject, when: () => pad.count >= pad.select.Count - 1);
         }
 
-        Key(kit, obj, "Button_Delete", RegisterLayout.Button_Delete, "Register_Key_Delete").click.Add(pad, p => p.Delete());
+        var delete = Key(kit, obj, "Button_Delete", RegisterLayout.Button_Delete, "Register_Key_Delete");
+        delete.click.Add(pad, p => p.Delete());
+        kit.Feedback(delete, AudioManager.SE.No, shake: delete.SceneObject, when: () => pad.count < 0 && pad.message is not { Enabled: true });
         Key(kit, obj, "Button_Enter", RegisterLayout.Button_Enter, "Register_Key_Enter").click.Add(pad, p => p.Entry());
         return view;
     }

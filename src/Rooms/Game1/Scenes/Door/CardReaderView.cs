@@ -89,15 +89,27 @@ public static class CardReaderView
         reader.spriteRenderers_Add = [view, front, reader.message, lamp, card];
         obj.AddComponent(reader);
 
-        kit.Button(obj, "CardReader_Slot", CardReaderLayout.CardReader_Slot, b => b.click.Add(reader, r => r.CardReader()));
+        // Taps the reader turns down answer: the slot without the card, the keys without a card in, a full row.
+        var waiting = () => reader.type == PasscodeReader.Type.Standby && !kit.Gm.SaveMGR().Check_ItemGet(reader.getItem);
+        var noCardLine = () => waiting() ? RoomTexts.ReaderNoCard : string.Empty;
+        var slot = kit.Button(obj, "CardReader_Slot", CardReaderLayout.CardReader_Slot, b => b.click.Add(reader, r => r.CardReader()));
+        kit.Feedback(slot, AudioManager.SE.No,
+            when: () => reader.type == PasscodeReader.Type.Enabled || kit.Gm.SaveMGR().Check_ItemGet(reader.getItem) || (reader.type == PasscodeReader.Type.Standby && kit.SelectedItem() != reader.useItem),
+            choose: () => !waiting() ? string.Empty : kit.SelectedItem() == null ? RoomTexts.ReaderNoCard : FeedbackTexts.DoesNotFit);
         for (var n = 0; n <= 9; n++)
         {
             var digit = n;
-            Key(kit, obj, "Button_" + n, CardReaderLayout.Digits[n], CardReaderLayout.DigitShades[n]).click.Add(reader, r => r.InputKey(digit));
+            var key = Key(kit, obj, "Button_" + n, CardReaderLayout.Digits[n], CardReaderLayout.DigitShades[n]);
+            key.click.Add(reader, r => r.InputKey(digit));
+            kit.Feedback(key, AudioManager.SE.No, when: () => reader.type != PasscodeReader.Type.Enabled || reader.count >= reader.select.Count - 1, choose: noCardLine);
         }
 
-        Key(kit, obj, "Button_Delete", CardReaderLayout.Button_Delete, CardReaderLayout.CardReader_Key_Delete).click.Add(reader, r => r.Delete());
-        Key(kit, obj, "Button_Enter", CardReaderLayout.Button_Enter, CardReaderLayout.CardReader_Key_Enter).click.Add(reader, r => r.Entry());
+        var delete = Key(kit, obj, "Button_Delete", CardReaderLayout.Button_Delete, CardReaderLayout.CardReader_Key_Delete);
+        delete.click.Add(reader, r => r.Delete());
+        kit.Feedback(delete, AudioManager.SE.No, when: () => reader.type != PasscodeReader.Type.Enabled || (reader.count < 0 && reader.message is not { Enabled: true }), choose: noCardLine);
+        var enter = Key(kit, obj, "Button_Enter", CardReaderLayout.Button_Enter, CardReaderLayout.CardReader_Key_Enter);
+        enter.click.Add(reader, r => r.Entry());
+        kit.Feedback(enter, AudioManager.SE.No, when: () => reader.type != PasscodeReader.Type.Enabled, choose: noCardLine);
 
         return kit.Zoom(wall, "Obj_" + Name, WallDoorLayout.Obj_CardReader, view);
     }

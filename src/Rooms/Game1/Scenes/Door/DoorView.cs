@@ -43,7 +43,7 @@ public static class DoorView
             clearSe = AudioManager.SE.Key_Oven,
         });
         var used = kit.Overlay(before, "Door_Card", DoorLayout.Door_Card);
-        kit.GimmickSlot(lockPuzzle, before, Card, DoorLayout.Use_CardKey_Passcode, used, open);
+        kit.WrongItemFeedback(kit.GimmickSlot(lockPuzzle, before, Card, DoorLayout.Use_CardKey_Passcode, used, open));
 
         // The exit is shown only by the after change (or by a zoom into the opened door): its creation runs the ending.
         var exit = RoomPlacement.Place(kit.Scene, after, "Door_Exit", DoorAfterLayout.Door_Exit);

@@ -1,5 +1,6 @@
 using RoomEscape.Engine.Rendering;
 using RoomEscape.Engine.SceneTree;
+using RoomEscape.Game.Audio;
 using RoomEscape.Game.PlayerInput;
 using RoomEscape.Game.Puzzles;
 using RoomEscape.Rooms.Game1.Layout;
@@ -37,9 +38,51 @@ public static class CupboardView
             spriteRenderers = [holderCup, holderCap, cup, cap, coffee],
         });
 
-        Zone(kit, obj, "Cupboard_CupHolder", CupboardLayout.Cupboard_CupHolder).click.Add(maker, m => m.SetTheCup());
-        Zone(kit, obj, "Cupboard_Switch", CupboardLayout.Cupboard_Switch).click.Add(maker, m => m.CoffeeIn());
-        Zone(kit, obj, "Cupboard_CapHolder", CupboardLayout.Cupboard_CapHolder).click.Add(maker, m => m.SetTheCap());
+        var cupHolder = Zone(kit, obj, "Cupboard_CupHolder", CupboardLayout.Cupboard_CupHolder);
+        cupHolder.click.Add(maker, m => m.SetTheCup());
+        var power = Zone(kit, obj, "Cupboard_Switch", CupboardLayout.Cupboard_Switch);
+        power.click.Add(maker, m => m.CoffeeIn());
+        var capHolder = Zone(kit, obj, "Cupboard_CapHolder", CupboardLayout.Cupboard_CapHolder);
+        capHolder.click.Add(maker, m => m.SetTheCap());
+
+        // Each step shows: the filled cup steams, the switch glows while the coffee runs, the capped cup steams.
+        var filled = Hidden(kit.Overlay(obj, "Cupboard_CupFull", CupboardLayout.Cupboard_CupFull, RoomPlacement.OverlayOrder + 1));
+        var brewing = Hidden(kit.Overlay(obj, "Cupboard_SwitchLit", CupboardLayout.Cupboard_SwitchLit, RoomPlacement.OverlayOrder + 1));
+        var steam = Hidden(kit.Overlay(obj, "Cupboard_Steam", CupboardLayout.Cupboard_Steam, RoomPlacement.OverlayOrder + 2));
+        var steps = obj.AddComponent(new CoffeeMakerSteps { maker = maker, filled = filled, brewing = brewing, steam = steam });
+
+        // A step out of order, or a tap once the coffee is made, answers with what is missing.
+        kit.Feedback(cupHolder, AudioManager.SE.No, when: () => steps.Now != CoffeeMakerSteps.Step.Empty, choose: () => steps.Now switch
+        {
+            CoffeeMakerSteps.Step.Done => RoomTexts.CoffeeMade,
+            CoffeeMakerSteps.Step.Capped => RoomTexts.CoffeeReady,
+            _ => RoomTexts.CoffeeCupThere,
+        });
+        kit.Feedback(power, AudioManager.SE.No, shake: power.SceneObject, when: () => steps.Now != CoffeeMakerSteps.Step.CupSet, choose: () => steps.Now switch
+        {
+            CoffeeMakerSteps.Step.Empty => RoomTexts.CoffeeNeedsCup,
+            CoffeeMakerSteps.Step.Done => RoomTexts.CoffeeMade,
+            _ => RoomTexts.CoffeeReady,
+        });
+        kit.Feedback(capHolder, AudioManager.SE.No, when: () => steps.Now != CoffeeMakerSteps.Step.Filled, choose: () => steps.Now switch
+        {
+            CoffeeMakerSteps.Step.Empty => RoomTexts.CoffeeNeedsCup,
+            CoffeeMakerSteps.Step.CupSet => RoomTexts.CoffeeCupEmpty,
+            CoffeeMakerSteps.Step.Done => RoomTexts.CoffeeMade,
+            _ => RoomTexts.CoffeeReady,
+        });
+
+        // The things on the shelf and the gauge are there to look at; a tap says what they are.
+        foreach (var (name, zone, line) in new[]
+        {
+            ("Cupboard_Jars", CupboardLayout.Cupboard_Jars, RoomTexts.CupboardJars),
+            ("Cupboard_Filters", CupboardLayout.Cupboard_Filters, RoomTexts.CupboardFilters),
+            ("Cupboard_Tin", CupboardLayout.Cupboard_Tin, RoomTexts.CupboardTin),
+            ("Cupboard_Gauge", CupboardLayout.Cupboard_Gauge, RoomTexts.CupboardGauge),
+        })
+        {
+            kit.Feedback(Zone(kit, obj, name, zone), AudioManager.SE.Cursor, line);
+        }
 
         // The finished cup is taken by a zone on the capped cup's object, so it exists only while the cup is capped.
         var take = Zone(kit, cap.SceneObject, "Cupboard_TakeCup", CupboardLayout.Cupboard_TakeCup);

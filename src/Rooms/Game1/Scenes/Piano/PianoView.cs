@@ -1,5 +1,6 @@
 using RoomEscape.Engine.Rendering;
 using RoomEscape.Engine.SceneTree;
+using RoomEscape.Game.Audio;
 using RoomEscape.Game.PlayerInput;
 using RoomEscape.Rooms.Game1.Layout;
 using RoomEscape.Rooms.Shell.Layout;
@@ -63,8 +64,17 @@ public static class PianoView
             }
         }
 
-        Key(kit, obj, "Button_Delete", PianoLayout.Button_Delete, kit.Ctx.Object("Piano_Button_Back"), RoomPlacement.ItemOrder).click.Add(piano, p => p.Delete());
-        Key(kit, obj, "Button_Reset", PianoLayout.Button_Reset, kit.Ctx.Object("Piano_Button_Clear"), RoomPlacement.ItemOrder).click.Add(piano, p => p.Reset());
+        // The back and clear keys on an empty staff change nothing: they answer with a soft "no".
+        foreach (var (name, rect, picture, act) in new (string, PixelRect, string, Action<PianoPuzzle>)[]
+        {
+            ("Button_Delete", PianoLayout.Button_Delete, "Piano_Button_Back", p => p.Delete()),
+            ("Button_Reset", PianoLayout.Button_Reset, "Piano_Button_Clear", p => p.Reset()),
+        })
+        {
+            var key = Key(kit, obj, name, rect, kit.Ctx.Object(picture), RoomPlacement.ItemOrder);
+            key.click.Add(piano, act);
+            kit.Feedback(key, AudioManager.SE.No, shake: key.SceneObject, when: () => piano.count <= piano.initialValue);
+        }
         return view;
     }
 

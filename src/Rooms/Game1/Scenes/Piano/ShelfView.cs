@@ -38,7 +38,7 @@ public static class ShelfView
         {
             var figure = Figures[i];
             var standing = kit.Overlay(obj, "Shelf_" + figure, ShelfLayout.Standing[i]);
-            kit.GimmickSlot(shelf, obj, figure, ShelfLayout.Niches[i], standing, onWall[figure]);
+            kit.WrongItemFeedback(kit.GimmickSlot(shelf, obj, figure, ShelfLayout.Niches[i], standing, onWall[figure]));
         }
 
         return view;

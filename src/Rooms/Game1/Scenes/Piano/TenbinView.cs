@@ -2,6 +2,8 @@ using System.Numerics;
 using RoomEscape.Engine.Animation;
 using RoomEscape.Engine.Rendering;
 using RoomEscape.Engine.SceneTree;
+using RoomEscape.Game.Audio;
+using RoomEscape.Game.PlayerInput;
 using RoomEscape.Game.Puzzles;
 using RoomEscape.Rooms.Game1.Layout;
 using RoomEscape.Rooms.Shell.Layout;
@@ -17,6 +19,9 @@ namespace RoomEscape.Rooms.Game1.Scenes.Piano;
 /// </summary>
 public static class TenbinView
 {
+    /// <summary>The weight's item name.</summary>
+    public const string Weight = "Weight";
+
     /// <summary>How long a pan takes to go down ("Tenbin_L", "Tenbin_R"), in milliseconds; shorter than the zoom's fade, so that a balance restored tipped left is at rest when input comes free.</summary>
     public const double TipMs = 450;
 
@@ -47,15 +52,44 @@ public static class TenbinView
             animator = obj.AddComponent(new Animator(States())),
             weight_L = weights["L"],
             weight_R = weights["R"],
-            useItemName = "Weight",
+            useItemName = Weight,
         });
         foreach (var (side, zone) in new[] { ("L", TenbinLayout.Tenbin_Tap_L), ("R", TenbinLayout.Tenbin_Tap_R) })
         {
-            kit.Button(obj, "Tenbin_Tap_" + side, zone).click.Add(balance, b => b.AnimationPlay(side));
+            var pan = kit.Button(obj, "Tenbin_Tap_" + side, zone);
+            pan.click.Add(balance, b => b.AnimationPlay(side));
+            PanAnswers(kit, pan, side, weights[side]);
+        }
+
+        // The drawers stay locked until the balance opens the right one.
+        foreach (var (set, drawers) in new[] { (before, new[] { TenbinLayout.Tenbin_Drawer_L, TenbinLayout.Tenbin_Drawer_R }), (after, new[] { TenbinLayout.Tenbin_Drawer_L }) })
+        {
+            for (var i = 0; i < drawers.Length; i++)
+            {
+                var drawer = kit.Button(set, "Tenbin_Drawer_" + (i == 0 ? "L" : "R"), drawers[i]);
+                kit.Feedback(drawer, AudioManager.SE.Locked, FeedbackTexts.Locked);
+            }
         }
 
         kit.Pickup(after, "Crank", TenbinAfterLayout.Get_Crank);
         return (view, before, after);
+    }
+
+    // What a pan says beside what the balance does: the weight taken back comes back to the items; the weight put on
+    // the left pan tips it and nothing opens (said as the pan lands); a pan tapped with nothing for it stays as it is.
+    private static void PanAnswers(RoomKit kit, ButtonController pan, string side, SceneObject weightHere)
+    {
+        var room = () => kit.Gm.itemManager?.InventorySpaceCheck() != false;
+        kit.Feedback(pan, AudioManager.SE.UnPlug, RoomTexts.TenbinWeightBack, when: () => weightHere.ActiveSelf && room());
+        kit.Feedback(pan, AudioManager.SE.No, FeedbackTexts.HandsFull, when: () => weightHere.ActiveSelf && !room());
+        var carriesTheWeight = () => kit.SelectedItem() == Weight;
+        if (side == "L")
+        {
+            kit.Feedback(pan, AudioManager.SE.No, RoomTexts.TenbinWrongPan, when: () => !weightHere.ActiveSelf && carriesTheWeight(), delayMs: TipMs);
+        }
+
+        kit.Feedback(pan, AudioManager.SE.No, when: () => !weightHere.ActiveSelf && !carriesTheWeight(),
+            choose: () => kit.SelectedItem() == null ? RoomTexts.TenbinEmptyPan : FeedbackTexts.DoesNotFit);
     }
 
     // The three states: each tipping state turns the beam and moves the pans (the weights ride on them) and ends

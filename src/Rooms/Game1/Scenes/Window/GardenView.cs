@@ -1,5 +1,6 @@
 using RoomEscape.Engine.Rendering;
 using RoomEscape.Engine.SceneTree;
+using RoomEscape.Game.Audio;
 using RoomEscape.Rooms.Game1.Layout;
 using RoomEscape.Rooms.Shell.Scenes;
 
@@ -18,6 +19,10 @@ public static class GardenView
         var view = kit.View("Garden", hasAfter: true);
         var before = kit.Group(view.SceneObject, "Before");
         kit.AddMascot("Bird", 0, BirdMascot.Build(kit, before));
+
+        // The empty bird bath answers a tap; the seeds are for the bird on the fence, which says so.
+        var bath = kit.Button(before, "Garden_BirdBath", GardenLayout.Garden_BirdBath);
+        kit.Feedback(bath, AudioManager.SE.No, choose: () => kit.SelectedItem() == "Seeds" ? RoomTexts.BirdBathSeeds : RoomTexts.BirdBathEmpty);
         kit.Pickup(view.SceneObject, "Figure_Frog", GardenLayout.Get_Figure_Frog);
         return (view, before);
     }

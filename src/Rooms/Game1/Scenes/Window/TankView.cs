@@ -103,7 +103,7 @@ public static class TankView
             suisou = places,
         });
 
-        kit.GimmickSlot(gimmick, tank, "FishFood", TankLayout.Use_FishFood, food);
+        kit.WrongItemFeedback(kit.GimmickSlot(gimmick, tank, "FishFood", TankLayout.Use_FishFood, food));
         return view;
     }
 }

@@ -86,7 +86,7 @@ public static class WindowView
             view = [openWindow],
         });
 
-        kit.GimmickSlot(gimmick, window, "Crank", WindowLayout.Use_Crank, crank);
+        kit.WrongItemFeedback(kit.GimmickSlot(gimmick, window, "Crank", WindowLayout.Use_Crank, crank));
         return view;
     }
 }
