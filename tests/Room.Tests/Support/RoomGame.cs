@@ -4,6 +4,7 @@ using RoomEscape.Engine.Rendering;
 using RoomEscape.Engine.SceneTree;
 using RoomEscape.Game.GameFlow;
 using RoomEscape.Game.Save;
+using RoomEscape.Rooms.Shell;
 using RoomEscape.Testing;
 
 namespace RoomEscape.Room.Tests.Support;
@@ -35,12 +36,16 @@ public sealed class RoomGame : IDisposable
 
     private readonly string folder = Directory.CreateTempSubdirectory("roomescape-room-").FullName;
     private readonly int wall;
+    private readonly RoomDefinition? room;
+    private readonly string? assets;
     private readonly int width;
     private readonly int height;
 
-    private RoomGame(int wall, Action<string>? writeProgress, int width, int height)
+    private RoomGame(int wall, Action<string>? writeProgress, int width, int height, RoomDefinition? room = null, string? assets = null)
     {
         Assert.InRange(wall, CounterWall, DoorWall);
+        this.room = room;
+        this.assets = assets;
         this.wall = wall;
         this.width = width;
         this.height = height;
@@ -74,11 +79,19 @@ public sealed class RoomGame : IDisposable
     public static RoomGame Start(int wall, SavedProgress? progress = null, int width = 1080, int height = 1920) =>
         new(wall, progress == null ? null : file => progress.WriteTo(Path.GetDirectoryName(file)!), width, height);
 
+    /// <summary>
+    /// A game of another room than the café, standing on its wall number <paramref name="wall"/>: continued from
+    /// <paramref name="progress"/> (written as that room's progress file) or a new game when it is null; on the
+    /// assets of <paramref name="assets"/> when given, else the repository's.
+    /// </summary>
+    public static RoomGame StartRoom(RoomDefinition room, int wall, SavedProgress? progress = null, string? assets = null) =>
+        new(wall, progress == null ? null : file => progress.WriteTo(Path.GetDirectoryName(file)!, Path.GetFileName(file)), 1080, 1920, room, assets);
+
     /// <summary>A game standing on <paramref name="wall"/>, continued from a byte-for-byte copy of the progress file <paramref name="progressFile"/>.</summary>
     public static RoomGame ContinueFrom(int wall, string progressFile, int width = 1080, int height = 1920) => new(wall, file => File.Copy(progressFile, file), width, height);
 
     /// <summary>The progress file's path in this game's data folder (it may not exist yet).</summary>
-    public string ProgressFile => Path.Combine(folder, SavedProgress.FileName);
+    public string ProgressFile => Path.Combine(folder, room == null ? SavedProgress.FileName : $"SaveData_{room.Title}.json");
 
     /// <summary>Quits and starts again from the saved progress with "Continue", standing on this game's wall.</summary>
     public void Restart()
@@ -230,7 +243,7 @@ public sealed class RoomGame : IDisposable
     public bool Busy => Blocked || Fading;
 
     /// <summary>The progress file as the game wrote it (<see cref="SavedProgress.Empty"/> before it wrote one).</summary>
-    public SavedProgress Saved() => SavedProgress.ReadFrom(folder);
+    public SavedProgress Saved() => SavedProgress.ReadFrom(folder, Path.GetFileName(ProgressFile));
 
     public void Dispose()
     {
@@ -249,7 +262,7 @@ public sealed class RoomGame : IDisposable
     // is the left neighbour of wall 0, the others lie to the right).
     private void Launch(string button)
     {
-        Host = RoomHost.Start(folder, width: width, height: height);
+        Host = RoomHost.Start(folder, width: width, height: height, room: room, assetsFolder: assets);
         var gm = Gm;
         Host.Advance(2500);
         Host.Tap(button);
@@ -263,7 +276,7 @@ public sealed class RoomGame : IDisposable
         }
 
         Assert.Equal(wall, gm.areaNum);
-        Assert.Equal(WallNames[wall], gm.areas[wall].Name);
+        Assert.Equal(room?.Walls[wall] ?? WallNames[wall], gm.areas[wall].Name);
         Assert.True(gm.areas[wall].ActiveInHierarchy, $"{WallNames[wall]} is not shown");
     }
 

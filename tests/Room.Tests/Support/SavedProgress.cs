@@ -26,15 +26,15 @@ public sealed record SavedProgress
 
     public string[] Inventory { get; init; } = [];
 
-    /// <summary>The progress file in <paramref name="folder"/> as the game wrote it; <see cref="Empty"/> while there is none.</summary>
-    public static SavedProgress ReadFrom(string folder)
+    /// <summary>The progress file in <paramref name="folder"/> (the café's unless another file name is given) as the game wrote it; <see cref="Empty"/> while there is none.</summary>
+    public static SavedProgress ReadFrom(string folder, string fileName = FileName)
     {
-        var file = Path.Combine(folder, FileName);
+        var file = Path.Combine(folder, fileName);
         return File.Exists(file)
             ? JsonSerializer.Deserialize<SavedProgress>(File.ReadAllText(file), Json) ?? throw new InvalidDataException($"{file} holds null.")
             : Empty;
     }
 
-    /// <summary>Writes these lists as the progress file of <paramref name="folder"/>, with the game's member names.</summary>
-    public void WriteTo(string folder) => File.WriteAllText(Path.Combine(folder, FileName), JsonSerializer.Serialize(this, Json));
+    /// <summary>Writes these lists as the progress file of <paramref name="folder"/> (the café's unless another file name is given), with the game's member names.</summary>
+    public void WriteTo(string folder, string fileName = FileName) => File.WriteAllText(Path.Combine(folder, fileName), JsonSerializer.Serialize(this, Json));
 }
