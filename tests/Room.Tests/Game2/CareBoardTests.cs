@@ -13,12 +13,12 @@ public class CareBoardTests
     {
         for (var bed = 0; bed < 3; bed++)
         {
-            room.PressTimes("CareBoard/Before/Button_Blind_" + bed, blinds[bed]);
+            room.PressTimes("CareBoard/Button_Blind_" + bed, blinds[bed]);
         }
 
         for (var bed = 2; bed >= 0; bed--)
         {
-            room.PressTimes("CareBoard/Before/Button_" + bed, water[bed]);
+            room.PressTimes("CareBoard/Button_" + bed, water[bed]);
         }
 
         room.Settle(RoomGame.SequenceMs);
@@ -32,12 +32,12 @@ public class CareBoardTests
         Assert.Equal("CareBoard", room.ViewPicture());
 
         // Knob and blind follow their markers: the knob 80 px up a value, the blind as long as its sun mark.
-        room.Press("CareBoard/Before/Button_0");
-        room.Press("CareBoard/Before/Button_Blind_1");
-        room.PressTimes("CareBoard/Before/Button_Blind_1", 3);
-        var knob = room.Any("CareBoard/Before/Slider_0/CareBoard_Knob_0");
+        room.Press("CareBoard/Button_0");
+        room.Press("CareBoard/Button_Blind_1");
+        room.PressTimes("CareBoard/Button_Blind_1", 3);
+        var knob = room.Any("CareBoard/Slider_0/CareBoard_Knob_0");
         Assert.Equal((CareBoardLayout.KnobStep - CareBoardLayout.KnobLowest) / 100f, knob.LocalPosition.Y, 3);
-        var blind = room.Any("CareBoard/Before/Window_1/CareBoard_Blind_1");
+        var blind = room.Any("CareBoard/Window_1/CareBoard_Blind_1");
         Assert.Equal(CareBoardLayout.BlindLengths[0] / CareBoardLayout.WindowHeight, blind.LocalScale.Y, 3);
         Assert.Equal(-CareBoardLayout.BlindLengths[0] / 200f, blind.LocalPosition.Y, 3);
 
@@ -45,7 +45,7 @@ public class CareBoardTests
         Set(room, [2, 1, 1], [1, 2, 0]);
         Assert.True(room.Save.Check_After("CareBoard"));
         Assert.Equal("CareBoard_After", room.ViewPicture());
-        Assert.False(room.Shown("CareBoard/Before"));
+        Assert.False(room.Shown("CareBoard/Button_0"));
 
         room.Tap("CareBoard/After/Obj_WallSafe", RoomGame.FadeMs);
         Assert.Equal("WallSafe", room.ViewPicture());

@@ -12,7 +12,7 @@ namespace RoomEscape.Rooms.Game2.Scenes.Door;
 
 /// <summary>
 /// The bed-care board on its cabinet. The zoom object "CareBoard" on the wall (no open look) leads into the view
-/// "CareBoard", whose own object carries the dials "CareBoard": per bed a water slider (<c>Button_0</c>–<c>_2</c>,
+/// "CareBoard", whose before set holds the dials "CareBoard" (so that they go with the after change): per bed a water slider (<c>Button_0</c>–<c>_2</c>,
 /// each tap lifts the knob one drop mark, 1 to 4 drops for values 0–3, then back down) and a window
 /// (<c>Button_Blind_0</c>–<c>_2</c>, each tap lowers the blind one sun mark, from 4 suns at value 0 down to 1, then
 /// back up). Set to the beds' care tags it changes to "CareBoard_After": the cabinet open on the wall safe
@@ -20,7 +20,7 @@ namespace RoomEscape.Rooms.Game2.Scenes.Door;
 /// </summary>
 public static class CareBoardView
 {
-    /// <summary>The view picture, the zoom object's and the dials' name (the clear and after key).</summary>
+    /// <summary>The view picture, the zoom object's and the dials' object's name (the clear and after key).</summary>
     public const string Name = "CareBoard";
 
     /// <summary>The water per bed (drops − 1) and the blinds per bed (4 − suns) that solve it, bed 1 first.</summary>
@@ -40,6 +40,7 @@ public static class CareBoardView
         var before = kit.Group(obj, "Before");
         var after = kit.Group(obj, "After", active: false);
 
+        var dialsObj = kit.Group(before, Name);
         var beds = CareBoardLayout.ColumnX.Count;
         var dials = new ButtonGimmick
         {
@@ -57,7 +58,7 @@ public static class CareBoardView
 
         // Each bed's knob and blind hang under a column object, so that one marker list (offsets from the column)
         // serves all three beds.
-        var markers = kit.Group(before, "CareBoard_Markers");
+        var markers = kit.Group(dialsObj, "CareBoard_Markers");
         for (var v = 0; v <= MaxValue; v++)
         {
             var knobMark = kit.Scene.Create("Knob_" + v, markers);
@@ -71,16 +72,16 @@ public static class CareBoardView
 
         for (var bed = 0; bed < beds; bed++)
         {
-            dials.targets.Add(Knob(kit, before, bed));
-            dials.separete_Targets.Add(Blind(kit, before, bed));
+            dials.targets.Add(Knob(kit, dialsObj, bed));
+            dials.separete_Targets.Add(Blind(kit, dialsObj, bed));
         }
 
-        obj.AddComponent(dials);
+        dialsObj.AddComponent(dials);
         for (var bed = 0; bed < beds; bed++)
         {
             var index = bed;
-            kit.Button(before, "Button_" + bed, CareBoardLayout.Sliders[bed], b => b.click.Add(dials, g => g.Button(index)));
-            kit.Button(before, "Button_Blind_" + bed, CareBoardLayout.Windows[bed], b => b.click.Add(dials, g => g.Button_Separate(index)));
+            kit.Button(dialsObj, "Button_" + bed, CareBoardLayout.Sliders[bed], b => b.click.Add(dials, g => g.Button(index)));
+            kit.Button(dialsObj, "Button_Blind_" + bed, CareBoardLayout.Windows[bed], b => b.click.Add(dials, g => g.Button_Separate(index)));
         }
 
         WallSafeView.Build(kit, after);
