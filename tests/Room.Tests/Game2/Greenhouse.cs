@@ -21,9 +21,9 @@ public static class Greenhouse
 
     private static readonly Lazy<string> Assets = new(LinkAssets);
 
-    /// <summary>The greenhouse standing on <paramref name="wall"/>, continued from <paramref name="progress"/> or new.</summary>
-    public static RoomGame Start(int wall, SavedProgress? progress = null) =>
-        RoomGame.StartRoom(Game2Room.Definition, wall, progress, Assets.Value);
+    /// <summary>The greenhouse standing on <paramref name="wall"/>, continued from <paramref name="progress"/> or new, on a <paramref name="width"/> × <paramref name="height"/> screen.</summary>
+    public static RoomGame Start(int wall, SavedProgress? progress = null, int width = 1080, int height = 1920) =>
+        RoomGame.StartRoom(Game2Room.Definition, wall, progress, Assets.Value, width, height);
 
     private static string LinkAssets()
     {

@@ -82,10 +82,11 @@ public sealed class RoomGame : IDisposable
     /// <summary>
     /// A game of another room than the café, standing on its wall number <paramref name="wall"/>: continued from
     /// <paramref name="progress"/> (written as that room's progress file) or a new game when it is null; on the
-    /// assets of <paramref name="assets"/> when given, else the repository's.
+    /// assets of <paramref name="assets"/> when given, else the repository's; on a screen of <paramref name="width"/> ×
+    /// <paramref name="height"/> pixels.
     /// </summary>
-    public static RoomGame StartRoom(RoomDefinition room, int wall, SavedProgress? progress = null, string? assets = null) =>
-        new(wall, progress == null ? null : file => progress.WriteTo(Path.GetDirectoryName(file)!, Path.GetFileName(file)), 1080, 1920, room, assets);
+    public static RoomGame StartRoom(RoomDefinition room, int wall, SavedProgress? progress = null, string? assets = null, int width = 1080, int height = 1920) =>
+        new(wall, progress == null ? null : file => progress.WriteTo(Path.GetDirectoryName(file)!, Path.GetFileName(file)), width, height, room, assets);
 
     /// <summary>A game standing on <paramref name="wall"/>, continued from a byte-for-byte copy of the progress file <paramref name="progressFile"/>.</summary>
     public static RoomGame ContinueFrom(int wall, string progressFile, int width = 1080, int height = 1920) => new(wall, file => File.Copy(progressFile, file), width, height);
