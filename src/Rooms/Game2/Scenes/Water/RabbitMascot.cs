@@ -38,7 +38,6 @@ public static class RabbitMascot
     public static readonly PixelRect Balloon = new(690, 990, 220, 200);
 
     private const int FigureOrder = RoomPlacement.OverlayOrder + 2;
-    private const int BalloonOrder = RoomPlacement.TopOrder;
 
     /// <summary>Builds both rabbits on <paramref name="wall"/> and adds them to their group.</summary>
     public static void Build(RoomKit kit, SceneObject wall)
@@ -59,18 +58,14 @@ public static class RabbitMascot
         var states = new AnimatorController();
         states.Add(take);
 
-        // The balloon's object sits at the tail's tip, so the pop-up grows out of the tail.
-        var tip = MascotBalloon.TailTip(Balloon);
-        var balloon = Nested.Place(kit.Scene, obj, r, MascotBalloon.Picture, tip);
-        Nested.Picture(kit.Scene, balloon, tip, "Fukidashi_Picture", Balloon, kit.Ctx.Mascot(MascotBalloon.Picture), BalloonOrder);
-        var inside = Nested.Picture(kit.Scene, balloon, tip, "Fukidashi_Utigawa", MascotBalloon.Inside(Balloon, MascotBalloon.PictureContent), null, BalloonOrder + 1);
+        var (balloon, inside, popUp) = MascotBalloonOnFigure.Build(kit, obj, r, Balloon);
 
         var rabbit = obj.AddComponent(new MascotCharacter
         {
             gm = kit.Gm,
             animator = obj.AddComponent(new Animator(states)),
             fukidashi = balloon,
-            fukidashi_Animator = balloon.AddComponent(new Animator(MascotBalloon.PopUp())),
+            fukidashi_Animator = popUp,
             fukidashi_Utigawa = inside,
             type = CharacterType.ItemPresent,
             clearName = Group,
@@ -79,7 +74,6 @@ public static class RabbitMascot
             animationClipName = TakeState,
         });
         kit.TapZone(obj, r, RoomPlacement.ItemOrder, figure).click.Add(rabbit, c => c.Button());
-        balloon.SetActive(false);
         obj.SetActive(false);
         return rabbit;
     }

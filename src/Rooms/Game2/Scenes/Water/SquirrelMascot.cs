@@ -38,7 +38,6 @@ public static class SquirrelMascot
     public const float LeapDistance = 3f;
 
     private const int FigureOrder = RoomPlacement.ItemOrder;
-    private const int BalloonOrder = RoomPlacement.TopOrder;
 
     /// <summary>Builds the squirrel (inactive: the mascot manager puts it on stage) under <paramref name="parent"/>, the basket view's after set, and adds it to its group.</summary>
     public static MascotCharacter Build(RoomKit kit, SceneObject parent)
@@ -58,18 +57,14 @@ public static class SquirrelMascot
         var states = new AnimatorController();
         states.Add(take);
 
-        var balloonRect = BasketAfterLayout.Squirrel_Balloon;
-        var tip = MascotBalloon.TailTip(balloonRect);
-        var balloon = Nested.Place(kit.Scene, obj, r, MascotBalloon.Picture, tip);
-        Nested.Picture(kit.Scene, balloon, tip, "Fukidashi_Picture", balloonRect, kit.Ctx.Mascot(MascotBalloon.Picture), BalloonOrder);
-        var inside = Nested.Picture(kit.Scene, balloon, tip, "Fukidashi_Utigawa", MascotBalloon.Inside(balloonRect, MascotBalloon.PictureContent), null, BalloonOrder + 1);
+        var (balloon, inside, popUp) = MascotBalloonOnFigure.Build(kit, obj, r, BasketAfterLayout.Squirrel_Balloon);
 
         var squirrel = obj.AddComponent(new MascotCharacter
         {
             gm = kit.Gm,
             animator = obj.AddComponent(new Animator(states)),
             fukidashi = balloon,
-            fukidashi_Animator = balloon.AddComponent(new Animator(MascotBalloon.PopUp())),
+            fukidashi_Animator = popUp,
             fukidashi_Utigawa = inside,
             type = CharacterType.ItemPresent,
             clearName = Name,
@@ -78,7 +73,6 @@ public static class SquirrelMascot
             animationClipName = TakeState,
         });
         kit.TapZone(obj, r, FigureOrder, figure).click.Add(squirrel, c => c.Button());
-        balloon.SetActive(false);
         obj.SetActive(false);
         kit.AddMascot(Name, 0, squirrel);
         return squirrel;
