@@ -29,7 +29,7 @@ public static class Greenhouse
     {
         var real = RepositoryPaths.Assets();
         var root = Directory.CreateTempSubdirectory("roomescape-greenhouse-assets-").FullName;
-        AppDomain.CurrentDomain.ProcessExit += (_, _) => Directory.Delete(root, recursive: true);
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => RemoveQuietly(root);
         Mirror(real, root);
         var icons = Path.Combine(root, "Game2", "Sprites", "ItemIcon");
         Directory.CreateDirectory(icons);
@@ -43,6 +43,18 @@ public static class Greenhouse
         }
 
         return root;
+    }
+
+    // The folder lives under the temporary folder; a leftover does no harm.
+    private static void RemoveQuietly(string root)
+    {
+        try
+        {
+            Directory.Delete(root, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
     }
 
     // Every folder made anew, every file a link to the real one.
