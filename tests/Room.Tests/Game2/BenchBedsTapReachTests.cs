@@ -7,7 +7,7 @@ namespace RoomEscape.Room.Tests.Game2;
 /// Every tappable thing of the bench and beds walls, the pot and their views takes a press at its centre on the widest
 /// window (3:4), where the bar and the back arrow cover the most of the picture.
 /// </summary>
-public class TapReachTests
+public class BenchBedsTapReachTests
 {
     private const int Width = 1080;
     private const int Height = 1440;
