@@ -1,3 +1,4 @@
+using RoomEscape.Engine.Localization;
 using RoomEscape.Engine.Rendering;
 using RoomEscape.Engine.SceneTree;
 using RoomEscape.Engine.Ui;
@@ -14,10 +15,10 @@ public sealed class PictureBook : Component
     public List<Sprite?> pages = new();
     public UiImage? page;
 
-    /// <summary>The label of the turning button: "Next", or the finishing word on the last page.</summary>
+    /// <summary>The label of the turning button and the text keys it shows: "Next", or the finishing word on the last page.</summary>
     public UiText? nextLabel;
-    public string nextText = "Next";
-    public string lastText = "Done";
+    public string nextText = "HowToPlay.Next";
+    public string lastText = "HowToPlay.Done";
 
     /// <summary>Fired when Next is pressed on the last page.</summary>
     public ActionList onFinished = new();
@@ -50,7 +51,7 @@ public sealed class PictureBook : Component
 
         if (nextLabel != null)
         {
-            nextLabel.Text = current >= pages.Count - 1 ? lastText : nextText;
+            LocalizedText.Show(nextLabel, current >= pages.Count - 1 ? lastText : nextText);
         }
     }
 }

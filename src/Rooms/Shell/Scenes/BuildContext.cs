@@ -1,3 +1,4 @@
+using RoomEscape.Engine.Localization;
 using System.Numerics;
 using RoomEscape.Engine.Rendering;
 using RoomEscape.Engine.SceneTree;
@@ -115,9 +116,17 @@ public sealed class BuildContext
     public UiText Text(SceneObject parent, string name, PixelRect r, string text, float size, Color? color = null, TextAlignment alignment = TextAlignment.Center) =>
         Element(parent, name, r).AddComponent(new UiText(text, size) { Color = color ?? Palette.Ink, Alignment = alignment });
 
+    /// <summary>A text at a rectangle showing the text of <paramref name="key"/> in the player's language, in ink unless told otherwise.</summary>
+    public UiText Label(SceneObject parent, string name, PixelRect r, string key, float size, Color? color = null, TextAlignment alignment = TextAlignment.Center)
+    {
+        var text = Text(parent, name, r, string.Empty, size, color, alignment);
+        text.SceneObject.AddComponent(new LocalizedText(key));
+        return text;
+    }
+
     /// <summary>
-    /// A pressable interface button at a rectangle: its picture, an optional label drawn over it (faded with the
-    /// button's look), and the action its tap fires.
+    /// A pressable interface button at a rectangle: its picture, an optional label drawn over it (the text of the
+    /// key <paramref name="label"/> in the player's language, faded with the button's look), and the action its tap fires.
     /// </summary>
     public ButtonController Button(SceneObject parent, string name, PixelRect r, Sprite? sprite, Action? onClick, string? label = null, float labelSize = 56, bool active = true)
     {
@@ -127,7 +136,8 @@ public sealed class BuildContext
         {
             var text = Scene.Create("Label", obj);
             text.AddComponent(UiRect.Stretch());
-            var labelText = text.AddComponent(new UiText(label, labelSize) { Color = Palette.Ink });
+            var labelText = text.AddComponent(new UiText(string.Empty, labelSize) { Color = Palette.Ink });
+            text.AddComponent(new LocalizedText(label));
             obj.AddComponent(new LabelFollowsImage { image = image, label = labelText });
         }
 

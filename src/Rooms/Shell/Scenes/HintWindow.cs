@@ -19,10 +19,10 @@ namespace RoomEscape.Rooms.Shell.Scenes;
 public static class HintWindow
 {
     /// <summary>The labels of the four mode buttons.</summary>
-    public const string Hint1Label = "Hint 1";
-    public const string Hint2Label = "Hint 2";
-    public const string PosLabel = "Where to look";
-    public const string AnswerLabel = "Answer";
+    public const string Hint1Label = "Hint.Hint1";
+    public const string Hint2Label = "Hint.Hint2";
+    public const string PosLabel = "Hint.Pos";
+    public const string AnswerLabel = "Hint.Answer";
 
     /// <summary>Font size of the hint text, in interface pixels.</summary>
     public const float TextSize = 46;
@@ -63,15 +63,15 @@ public static class HintWindow
         var check = ctx.ScreenRoot(panel, "Check");
         hints.check = check;
         ctx.Image(check, "HintConfirm", HintPanelLayout.HintConfirm, ctx.Ui("HintConfirm"), raycast: true);
-        ctx.Button(check, "Button_Yes", HintPanelLayout.Button_Yes, ctx.Ui("Button_Small"), () => hints.Check(true), "Yes");
-        ctx.Button(check, "Button_No", HintPanelLayout.Button_No, ctx.Ui("Button_Small"), () => hints.Check(false), "No");
+        ctx.Button(check, "Button_Yes", HintPanelLayout.Button_Yes, ctx.Ui("Button_Small"), () => hints.Check(true), "Hint.Yes");
+        ctx.Button(check, "Button_No", HintPanelLayout.Button_No, ctx.Ui("Button_Small"), () => hints.Check(false), "Hint.No");
         check.SetActive(false);
 
         var error = ctx.ScreenRoot(panel, "ErrorMessage");
         hints.errorMessage = error;
         ctx.Image(error, "HintError", HintPanelLayout.HintError, ctx.Ui("HintError"), raycast: true);
         hints.errorText = ctx.Text(error, "ErrorText", HintPanelLayout.ErrorText, string.Empty, TextSize);
-        ctx.Button(error, "Button_ErrorClose", HintPanelLayout.Button_ErrorClose, ctx.Ui("Button_Small"), hints.ErrorMessageClose, "OK");
+        ctx.Button(error, "Button_ErrorClose", HintPanelLayout.Button_ErrorClose, ctx.Ui("Button_Small"), hints.ErrorMessageClose, "Hint.OK");
         error.SetActive(false);
 
         // Last, so that it stays on top of the image panel's back.
@@ -109,7 +109,7 @@ public static class HintWindow
         hints.text_Pos_Bottom = Local(ctx, imagePanel, "TextPos_Bottom", HintPanelLayout.HintText_Bottom, frame).RequireComponent<UiRect>();
         hints.text = Local(ctx, imagePanel, "HintText", HintPanelLayout.HintText_Center, frame).AddComponent(new UiText(string.Empty, TextSize) { Color = Palette.Ink, Wrap = true });
 
-        LocalButton(ctx, imagePanel, "Button_ImageClose", HintPanelLayout.Button_ImageClose, frame, hints.ImageClose, "Back");
+        LocalButton(ctx, imagePanel, "Button_ImageClose", HintPanelLayout.Button_ImageClose, frame, hints.ImageClose, "Hint.Back");
     }
 
     // A mode button, pressable only once the window has chosen a hint; its label sits right of the badge.

@@ -20,7 +20,7 @@ public static class HowToPlayPanel
             page = page,
             pages = new List<Sprite?> { ctx.Ui("HowToPlay_0"), ctx.Ui("HowToPlay_1"), ctx.Ui("HowToPlay_2") },
         });
-        var next = ctx.Button(panel, "Button_HowToPlayNext", HowToPlayLayout.Button_HowToPlayNext, ctx.Ui("Button_Small"), book.Next, "Next");
+        var next = ctx.Button(panel, "Button_HowToPlayNext", HowToPlayLayout.Button_HowToPlayNext, ctx.Ui("Button_Small"), book.Next, "HowToPlay.Next");
         book.nextLabel = next.SceneObject.Find("Label")?.GetComponent<Engine.Ui.UiText>();
         book.onFinished.Add(gm.SousaSetumeiPanel);
         ctx.Button(panel, "Button_HowToPlayClose", HowToPlayLayout.Button_HowToPlayClose, ctx.Ui("Button_Close"), gm.SousaSetumeiPanel);

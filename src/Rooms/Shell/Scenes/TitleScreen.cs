@@ -16,8 +16,8 @@ public static class TitleScreen
         gm.titleImage = ctx.Element(screen, "Title", TitleLayout.Title).AddComponent(new UiImage { RaycastTarget = false });
         gm.titleSprite = ctx.Ui("Title");
 
-        ctx.Button(screen, "Button_NewGame", TitleLayout.Button_NewGame, ctx.Ui("Button_Wide"), () => gm.GameStart("NewGame"), "New Game");
-        gm.continueButton = ctx.Button(screen, "Button_Continue", TitleLayout.Button_Continue, ctx.Ui("Button_Wide"), () => gm.GameStart("Continue"), "Continue", active: false);
+        ctx.Button(screen, "Button_NewGame", TitleLayout.Button_NewGame, ctx.Ui("Button_Wide"), () => gm.GameStart("NewGame"), "Title.NewGame");
+        gm.continueButton = ctx.Button(screen, "Button_Continue", TitleLayout.Button_Continue, ctx.Ui("Button_Wide"), () => gm.GameStart("Continue"), "Title.Continue", active: false);
         ctx.Button(screen, "Button_Setting", TitleLayout.Button_Setting, ctx.Ui("Button_Setting"), gm.SystemSetting);
         ctx.Button(screen, "Button_HowToPlay", TitleLayout.Button_HowToPlay, ctx.Ui("Button_HowToPlay"), gm.SousaSetumeiPanel);
     }
