@@ -8,14 +8,16 @@ namespace RoomEscape.Rooms.Shell.Layout;
 public static class HintPanelLayout
 {
     public static PixelRect Backdrop { get; } = new(0, 0, 1080, 1488); // dim backdrop down to the bar, leaving the hint button free
-    public static PixelRect HintPanel { get; } = new(60, 40, 960, 1440); // the window picture, with "Hints" drawn in
+    public static PixelRect HintPanel { get; } = new(60, 40, 960, 1440); // the window picture, without words
+    public static PixelRect HintTitle { get; } = new(130, 80, 840, 84); // the window's heading "Hints", drawn by the game
     public static PixelRect Button_HintClose { get; } = new(930, 10, 120, 120); // optional close (Button_Close) bound like the hint button
     public static PixelRect Select { get; } = new(60, 420, 960, 820); // the select panel: holds the four mode buttons
     public static PixelRect Button_Hint1 { get; } = new(160, 440, 760, 150); // first hint (Button_HintMode locked, Button_HintMode_Open unlocked; label by the game)
     public static PixelRect Button_Hint2 { get; } = new(160, 650, 760, 150); // second hint
     public static PixelRect Button_Pos { get; } = new(160, 860, 760, 150); // where to look (the position picture with the hand)
     public static PixelRect Button_Answer { get; } = new(160, 1070, 760, 150); // the answer
-    public static PixelRect HintConfirm { get; } = new(140, 540, 800, 620); // the check panel picture: "Watch a short video to unlock this hint?"
+    public static PixelRect HintConfirm { get; } = new(140, 540, 800, 620); // the check panel picture, without words
+    public static PixelRect HintConfirmText { get; } = new(180, 780, 708, 160); // its question "Watch a short video to unlock this hint?", drawn by the game
     public static PixelRect Button_Yes { get; } = new(180, 990, 340, 130); // yes (Button_Small, label by the game)
     public static PixelRect Button_No { get; } = new(560, 990, 340, 130); // no (Button_Small, label by the game)
     public static PixelRect HintImagePanel { get; } = new(60, 40, 960, 1440); // the image panel where it is shown (image_Pos_Def)

@@ -46,6 +46,7 @@ public static class HintWindow
         hints.hintPanel = panel;
         ctx.Image(panel, "Backdrop", HintPanelLayout.Backdrop, null, Palette.Ink with { A = 0.45f }, raycast: true);
         ctx.Image(panel, "Panel", HintPanelLayout.HintPanel, ctx.Ui("HintPanel"), raycast: true);
+        ctx.Label(panel, "HintTitle", HintPanelLayout.HintTitle, "Hint.Title", 64, Palette.DarkWood);
 
         // Sub-panels are screen roots too, so their pieces are placed by the same reference rectangles.
         var select = ctx.ScreenRoot(panel, "Select");
@@ -63,6 +64,7 @@ public static class HintWindow
         var check = ctx.ScreenRoot(panel, "Check");
         hints.check = check;
         ctx.Image(check, "HintConfirm", HintPanelLayout.HintConfirm, ctx.Ui("HintConfirm"), raycast: true);
+        ctx.Label(check, "HintConfirmText", HintPanelLayout.HintConfirmText, "Hint.Confirm", 48);
         ctx.Button(check, "Button_Yes", HintPanelLayout.Button_Yes, ctx.Ui("Button_Small"), () => hints.Check(true), "Hint.Yes");
         ctx.Button(check, "Button_No", HintPanelLayout.Button_No, ctx.Ui("Button_Small"), () => hints.Check(false), "Hint.No");
         check.SetActive(false);

@@ -14,6 +14,7 @@ public static class HowToPlayPanel
         var gm = ctx.Gm;
         ctx.Backdrop(panel);
         ctx.Image(panel, "Panel", HowToPlayLayout.SousaSetumeiPanel, ctx.Ui("SousaSetumeiPanel"), raycast: true);
+        ctx.Label(panel, "HowToPlayTitle", HowToPlayLayout.HowToPlayTitle, "HowToPlay.Title", 64, Palette.DarkWood);
         var page = ctx.Image(panel, "HowToPlay_Page", HowToPlayLayout.HowToPlay_Page, ctx.Ui("HowToPlay_0"));
         var book = panel.AddComponent(new PictureBook
         {

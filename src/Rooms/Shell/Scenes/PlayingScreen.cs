@@ -165,6 +165,7 @@ public static class PlayingScreen
         backdrop.AddComponent(new Game.PlayerInput.ButtonController { gm = gm, image = backdropImage, pressColor = Palette.Ink with { A = 0.35f } })
             .click.Add(items, m => m.ItemPanel(false));
         ctx.Image(panel, "Card", ItemPanelLayout.ItemPanel, ctx.Ui("ItemPanel"), raycast: true);
+        ctx.Label(panel, "CombineHint", ItemPanelLayout.CombineHint, "ItemPanel.CombineHint", 36, Palette.Walnut);
         items.itemPanel_Image = ctx.Element(panel, "ItemPanel_Image", ItemPanelLayout.ItemPanel_Image).AddComponent(new UiImage { PreserveAspect = true, RaycastTarget = false });
         ctx.Button(panel, "Button_ItemPanelClose", ItemPanelLayout.Button_ItemPanelClose, ctx.Ui("Button_Close"), () => items.ItemPanel(false));
         items.itemPanel = panel;
