@@ -38,7 +38,7 @@ public sealed class RoomGame : IDisposable
     private readonly int width;
     private readonly int height;
 
-    private RoomGame(int wall, Action<string>? writeProgress, int width, int height)
+    private RoomGame(int wall, Action<string>? writeProgress, int width, int height, string? language = null)
     {
         Assert.InRange(wall, CounterWall, DoorWall);
         this.wall = wall;
@@ -46,6 +46,11 @@ public sealed class RoomGame : IDisposable
         this.height = height;
         try
         {
+            if (language != null)
+            {
+                File.WriteAllText(Path.Combine(folder, PreferencesStore.FileName), PreferencesStore.Format(new PlayerPreferences(language)));
+            }
+
             writeProgress?.Invoke(ProgressFile);
             Launch(writeProgress != null ? "Button_Continue" : "Button_NewGame");
         }
@@ -69,10 +74,11 @@ public sealed class RoomGame : IDisposable
     /// <summary>
     /// A game standing on <paramref name="wall"/> (<see cref="CounterWall"/> .. <see cref="DoorWall"/>): continued
     /// from <paramref name="progress"/>, written first as the progress file, or a new game when it is null; on a
-    /// screen of <paramref name="width"/> × <paramref name="height"/> pixels (default: the reference 1080 × 1920).
+    /// screen of <paramref name="width"/> × <paramref name="height"/> pixels (default: the reference 1080 × 1920), in
+    /// <paramref name="language"/> (kept in the preferences, so a restart speaks it too; default English).
     /// </summary>
-    public static RoomGame Start(int wall, SavedProgress? progress = null, int width = 1080, int height = 1920) =>
-        new(wall, progress == null ? null : file => progress.WriteTo(Path.GetDirectoryName(file)!), width, height);
+    public static RoomGame Start(int wall, SavedProgress? progress = null, int width = 1080, int height = 1920, string? language = null) =>
+        new(wall, progress == null ? null : file => progress.WriteTo(Path.GetDirectoryName(file)!), width, height, language);
 
     /// <summary>A game standing on <paramref name="wall"/>, continued from a byte-for-byte copy of the progress file <paramref name="progressFile"/>.</summary>
     public static RoomGame ContinueFrom(int wall, string progressFile, int width = 1080, int height = 1920) => new(wall, file => File.Copy(progressFile, file), width, height);

@@ -31,6 +31,9 @@ public sealed class RoomPlayer : IDisposable
     /// <summary>The screen's height in pixels.</summary>
     public int Height { get; init; } = 1920;
 
+    /// <summary>The language the game speaks (default English).</summary>
+    public string? Language { get; init; }
+
     /// <summary>When true, every step is followed by <see cref="CheckContinue"/>.</summary>
     public bool ContinueAfterEveryStep { get; set; }
 
@@ -40,7 +43,7 @@ public sealed class RoomPlayer : IDisposable
     /// <summary>Starts a new game, standing at the counter wall with input free.</summary>
     public RoomPlayer Launch()
     {
-        game = RoomGame.Start(RoomGame.CounterWall, width: Width, height: Height);
+        game = RoomGame.Start(RoomGame.CounterWall, width: Width, height: Height, language: Language);
         progressAfterLastStep = ProgressBytes();
         return this;
     }

@@ -119,7 +119,7 @@ public sealed class BuildContext
     /// <summary>A text at a rectangle showing the text of <paramref name="key"/> in the player's language, in ink unless told otherwise.</summary>
     public UiText Label(SceneObject parent, string name, PixelRect r, string key, float size, Color? color = null, TextAlignment alignment = TextAlignment.Center)
     {
-        var text = Text(parent, name, r, string.Empty, size, color, alignment);
+        var text = Text(parent, name, r, Localizer.For(World).Get(key), size, color, alignment);
         text.SceneObject.AddComponent(new LocalizedText(key));
         return text;
     }
@@ -136,7 +136,7 @@ public sealed class BuildContext
         {
             var text = Scene.Create("Label", obj);
             text.AddComponent(UiRect.Stretch());
-            var labelText = text.AddComponent(new UiText(string.Empty, labelSize) { Color = Palette.Ink });
+            var labelText = text.AddComponent(new UiText(Localizer.For(World).Get(label), labelSize) { Color = Palette.Ink });
             text.AddComponent(new LocalizedText(label));
             obj.AddComponent(new LabelFollowsImage { image = image, label = labelText });
         }
