@@ -8,15 +8,23 @@
 # window, the cupboard through the shelf, the door last). Both run in a 540x960 window; without a display the script
 # runs itself again under xvfb-run. Needs ImageMagick's montage (apt-get install -y imagemagick).
 #
-# Usage: tools/contact-sheet.sh [output.png]     (default: docs/screens.png)
+# Usage: tools/contact-sheet.sh [--lang en|ja] [output.png]
+#        (default: English into docs/screens.png; another language into docs/screens-<lang>.png)
 set -euo pipefail
 
 root=$(cd "$(dirname "$0")/.." && pwd)
-out=$(realpath -m "${1:-$root/docs/screens.png}")
+lang=en
+if [ "${1:-}" = "--lang" ]; then
+    lang=${2:?contact-sheet: --lang needs a language code}
+    shift 2
+fi
+default_out="$root/docs/screens.png"
+[ "$lang" = en ] || default_out="$root/docs/screens-$lang.png"
+out=$(realpath -m "${1:-$default_out}")
 
 if [ -z "${DISPLAY:-}" ]; then
     command -v xvfb-run >/dev/null || { echo "contact-sheet: no DISPLAY and no xvfb-run (apt-get install -y xvfb)" >&2; exit 2; }
-    exec xvfb-run -a -s '-screen 0 2048x2048x24' "$0" "$@"
+    exec xvfb-run -a -s '-screen 0 2048x2048x24' "$0" --lang "$lang" "$out"
 fi
 command -v montage >/dev/null || { echo "contact-sheet: ImageMagick's montage is missing (apt-get install -y imagemagick)" >&2; exit 2; }
 
@@ -27,7 +35,7 @@ dotnet build "$root/src/Desktop" -nologo -v q
 # Both runs share one data folder; screenshots land in $work/shots/<script>/.
 game() {
     (cd "$work" && dotnet run --no-build --project "$root/src/Desktop" -- \
-        --data-dir "$work/data" --window 540x960 --log "$work/game.log" --exit-after 600000 "$@")
+        --data-dir "$work/data" --window 540x960 --lang "$lang" --log "$work/game.log" --exit-after 600000 "$@")
 }
 
 echo "contact-sheet: playing the whole room"

@@ -53,6 +53,7 @@ public sealed class Localizer
         }
 
         var made = new Localizer(world.Log);
+        made.LanguageChanged += () => world.Assets.Language = made.Language;
         world.Services[typeof(Localizer)] = made;
         return made;
     }

@@ -41,6 +41,21 @@ public sealed class PictureBook : Component
         Show(current + 1);
     }
 
+    /// <summary>Replaces page <paramref name="index"/> (its picture in another language); shown at once when it is the open page.</summary>
+    public void SetPage(int index, Sprite? picture)
+    {
+        if (index < 0 || index >= pages.Count)
+        {
+            return;
+        }
+
+        pages[index] = picture;
+        if (index == current && page != null)
+        {
+            page.Sprite = picture;
+        }
+    }
+
     private void Show(int index)
     {
         current = pages.Count == 0 ? 0 : Math.Clamp(index, 0, pages.Count - 1);

@@ -29,7 +29,17 @@ public sealed class LanguageSwitchTests
         Assert.Equal("設定", TextOf(host, "SettingsTitle"));
         Assert.Equal("ja", Localizer.For(host.World).Language);
 
+        // The title picture carries the game's name: its Japanese variant replaces it, under the same name.
+        var title = host.Gm().titleImage!.Sprite!;
+        Assert.Equal("Title", title.Name);
+        Assert.EndsWith("Title.ja.png", title.Address, StringComparison.Ordinal);
+
         host.Tap("Button_SettingClose");
+        host.RunFrames(2);
+        host.Tap("Button_HowToPlay");
+        host.RunFrames(2);
+        Assert.EndsWith("HowToPlay_0.ja.png", host.World.CurrentScene!.Find("HowToPlay_Page")!.RequireComponent<UiImage>().Sprite!.Address, StringComparison.Ordinal);
+        host.Tap("Button_HowToPlayClose");
         host.RunFrames(2);
         host.PlayNewGame();
         host.Tap("Button_Hint");
@@ -43,6 +53,7 @@ public sealed class LanguageSwitchTests
         Assert.Equal("Hints", TextOf(host, "HintTitle"));
         Assert.Equal("Hint 1", Label(host, "Button_Hint1"));
         Assert.Equal("Settings", TextOf(host, "SettingsTitle"));
+        Assert.EndsWith("HowToPlay_0.png", host.World.CurrentScene!.Find("HowToPlay_Page", activeOnly: false)!.RequireComponent<UiImage>().Sprite!.Address, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -1,5 +1,5 @@
-using RoomEscape.Engine.Localization;
 using System.Numerics;
+using RoomEscape.Engine.Localization;
 using RoomEscape.Engine.Rendering;
 using RoomEscape.Engine.SceneTree;
 using RoomEscape.Engine.Ui;
@@ -46,7 +46,14 @@ public sealed class BuildContext
     public Sprite? Mascot(string name) => Picture("Mascot", name);
 
     /// <summary>A picture of the given folder under Assets/&lt;title&gt;/Sprites, the title being the game manager's.</summary>
-    public Sprite? Picture(string folder, string name) => World.Assets.GetSprite($"{RoomDefinition.AssetFolderOf(Gm.title)}Sprites/{folder}/{name}.png");
+    public Sprite? Picture(string folder, string name) => World.Assets.GetSprite(PictureAddress(folder, name));
+
+    /// <summary>The address of a picture of the room's sprite folder <paramref name="folder"/>.</summary>
+    public string PictureAddress(string folder, string name) => $"{RoomDefinition.AssetFolderOf(Gm.title)}Sprites/{folder}/{name}.png";
+
+    /// <summary>Keeps a picture that carries words in the player's language: <paramref name="apply"/> gets its variant whenever the language changes.</summary>
+    public void FollowLanguage(SceneObject holder, string address, Action<Sprite?> apply) =>
+        holder.AddComponent(new LocalizedPicture { address = address, apply = apply, loadedIn = Localizer.For(World).Language });
 
     /// <summary>A root with an interface layer of the given sort order (its screen roots are made by <see cref="ScreenRoot"/>).</summary>
     public SceneObject Canvas(string name, int sortOrder, bool enabled = true)

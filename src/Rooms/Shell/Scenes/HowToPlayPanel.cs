@@ -23,6 +23,12 @@ public static class HowToPlayPanel
         });
         var next = ctx.Button(panel, "Button_HowToPlayNext", HowToPlayLayout.Button_HowToPlayNext, ctx.Ui("Button_Small"), book.Next, "HowToPlay.Next");
         book.nextLabel = next.SceneObject.Find("Label")?.GetComponent<Engine.Ui.UiText>();
+        for (var i = 0; i < book.pages.Count; i++)
+        {
+            var index = i;
+            ctx.FollowLanguage(panel, ctx.PictureAddress("UI", "HowToPlay_" + i), picture => book.SetPage(index, picture));
+        }
+
         book.onFinished.Add(gm.SousaSetumeiPanel);
         ctx.Button(panel, "Button_HowToPlayClose", HowToPlayLayout.Button_HowToPlayClose, ctx.Ui("Button_Close"), gm.SousaSetumeiPanel);
         gm.sousaSetumeiPanel = panel;

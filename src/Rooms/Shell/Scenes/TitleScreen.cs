@@ -15,6 +15,14 @@ public static class TitleScreen
         var gm = ctx.Gm;
         gm.titleImage = ctx.Element(screen, "Title", TitleLayout.Title).AddComponent(new UiImage { RaycastTarget = false });
         gm.titleSprite = ctx.Ui("Title");
+        ctx.FollowLanguage(screen, ctx.PictureAddress("UI", "Title"), picture =>
+        {
+            gm.titleSprite = picture;
+            if (gm.titleImage.Sprite != null)
+            {
+                gm.titleImage.Sprite = picture;
+            }
+        });
 
         ctx.Button(screen, "Button_NewGame", TitleLayout.Button_NewGame, ctx.Ui("Button_Wide"), () => gm.GameStart("NewGame"), "Title.NewGame");
         gm.continueButton = ctx.Button(screen, "Button_Continue", TitleLayout.Button_Continue, ctx.Ui("Button_Wide"), () => gm.GameStart("Continue"), "Title.Continue", active: false);
