@@ -1,4 +1,5 @@
 using System.Numerics;
+using RoomEscape.Engine.Localization;
 using RoomEscape.Engine.SceneTree;
 using RoomEscape.Engine.Ui;
 using RoomEscape.Game.Ads;
@@ -94,6 +95,9 @@ public static class HintWindow
 
         // An opaque back that takes presses, so that the select panel under a panel left open stays out of reach.
         Local(ctx, imagePanel, "Back", HintPanelLayout.HintPanel, frame).AddComponent(new UiImage(ctx.Ui("HintPanel")));
+        var imageTitle = Local(ctx, imagePanel, "HintImageTitle", HintPanelLayout.HintTitle, frame);
+        imageTitle.AddComponent(new UiText(Localizer.For(ctx.World).Get("Hint.Title"), 64) { Color = Palette.DarkWood });
+        imageTitle.AddComponent(new LocalizedText("Hint.Title"));
         var mount = Local(ctx, imagePanel, "HintImageFrame", HintPanelLayout.HintImageFrame, frame).AddComponent(new UiImage(ctx.Ui("HintImageFrame")) { RaycastTarget = false });
         var imageObject = Local(ctx, imagePanel, "HintImage", HintPanelLayout.HintImage, frame);
         hints.image = imageObject.AddComponent(new UiImage(hints.toumei) { RaycastTarget = false, PreserveAspect = true });
