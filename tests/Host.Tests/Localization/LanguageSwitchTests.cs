@@ -1,12 +1,14 @@
 using RoomEscape.Engine.Localization;
 using RoomEscape.Engine.Platform;
+using RoomEscape.Engine.Rendering;
 using RoomEscape.Engine.Ui;
+using RoomEscape.Host.Ads;
 using RoomEscape.Host.CommandLine;
 using RoomEscape.Testing;
 
 namespace RoomEscape.Host.Tests.Localization;
 
-/// <summary>The language as the player meets it: chosen at start, switched in the settings, kept between runs.</summary>
+/// <summary>The language as the player meets it: chosen at start, switched in the settings (title, hint window, banner and pictures at once), kept between runs.</summary>
 public sealed class LanguageSwitchTests
 {
     private static string TextOf(HeadlessHost host, string path) =>
@@ -16,7 +18,7 @@ public sealed class LanguageSwitchTests
         host.World.CurrentScene!.Find(button, activeOnly: false)!.Find("Label")!.RequireComponent<UiText>().Text;
 
     [Fact]
-    public void Switching_in_the_settings_changes_the_title_and_an_open_hint_window_at_once()
+    public void Switching_in_the_settings_changes_the_title_the_banner_and_an_open_hint_window_at_once()
     {
         using var host = GameHost.Start(1080, 1920);
         host.Advance(2500);
@@ -46,6 +48,10 @@ public sealed class LanguageSwitchTests
         host.RunFrames(30);
         Assert.Equal("ヒント", TextOf(host, "HintTitle"));
         Assert.Equal("ヒント1", Label(host, "Button_Hint1"));
+        var overlay = new AdOverlay(Localizer.For(host.World));
+        var banner = new List<DrawCommand>();
+        overlay.Build(host.Ads(), host.World.Screen.Size, banner);
+        Assert.Contains("広告", banner.Select(c => c.Text));
 
         // The settings' English button while the hint window is open: every text changes in the same frame.
         var english = host.World.CurrentScene!.Find("Button_Language_en", activeOnly: false)!;
@@ -53,6 +59,8 @@ public sealed class LanguageSwitchTests
         Assert.Equal("Hints", TextOf(host, "HintTitle"));
         Assert.Equal("Hint 1", Label(host, "Button_Hint1"));
         Assert.Equal("Settings", TextOf(host, "SettingsTitle"));
+        overlay.Build(host.Ads(), host.World.Screen.Size, banner);
+        Assert.Contains("Ad", banner.Select(c => c.Text));
         Assert.EndsWith("HowToPlay_0.png", host.World.CurrentScene!.Find("HowToPlay_Page", activeOnly: false)!.RequireComponent<UiImage>().Sprite!.Address, StringComparison.Ordinal);
     }
 
