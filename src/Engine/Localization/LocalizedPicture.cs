@@ -7,7 +7,8 @@ namespace RoomEscape.Engine.Localization;
 /// Keeps a picture that carries words in the player's language: when the language differs from the one the
 /// picture was loaded in (at creation, or on any later change), loads <see cref="address"/> again, which gives the
 /// language's variant where there is one (<see cref="Assets.AssetCatalogue.Language"/>), and hands it to
-/// <see cref="apply"/>. Holds one reference on each picture it loaded and gives it back when replaced or destroyed.
+/// <see cref="apply"/>. Owns one reference on the picture shown (<see cref="shown"/>, first the one the scene was
+/// built with) and gives it back when the picture is replaced or the object destroyed, so a switch loads nothing twice.
 /// </summary>
 public sealed class LocalizedPicture : Component
 {
@@ -20,8 +21,10 @@ public sealed class LocalizedPicture : Component
     /// <summary>The language the shown picture was loaded in.</summary>
     public string loadedIn = Localizer.DefaultLanguage;
 
+    /// <summary>The picture shown now, whose reference this component owns; scene.</summary>
+    public Sprite? shown;
+
     private Localizer? localizer;
-    private Sprite? owned;
 
     protected internal override void OnCreate()
     {
@@ -37,14 +40,19 @@ public sealed class LocalizedPicture : Component
             localizer.LanguageChanged -= Refresh;
         }
 
-        World.Assets.Release(owned);
-        owned = null;
+        World.Assets.Release(shown);
+        shown = null;
     }
 
     protected internal override void OnCopied(Component original)
     {
         localizer = null;
-        owned = null;
+
+        // The copy takes its own reference on the picture the original shows.
+        if (!(shown != null && SceneObject?.Scene?.World is { } world && world.Assets.Retain(shown)))
+        {
+            shown = null;
+        }
     }
 
     private void Refresh()
@@ -57,7 +65,7 @@ public sealed class LocalizedPicture : Component
         loadedIn = localizer.Language;
         var sprite = World.Assets.GetSprite(address);
         apply?.Invoke(sprite);
-        World.Assets.Release(owned);
-        owned = sprite;
+        World.Assets.Release(shown);
+        shown = sprite;
     }
 }

@@ -99,6 +99,12 @@ public sealed partial class TextTableTests
         }
     }
 
+    [Fact]
+    public void The_English_table_has_no_Japanese_text()
+    {
+        Assert.Empty(Localizer.Keys().Where(k => Localizer.OwnText("en", k)!.Any(TextIsJapanese)).Order());
+    }
+
     private static bool TextIsJapanese(char c) => c is >= '\u3040' and <= '\u30FF' or >= '\u4E00' and <= '\u9FFF';
 
     private static string[] Placeholders(string text) =>

@@ -51,9 +51,13 @@ public sealed class BuildContext
     /// <summary>The address of a picture of the room's sprite folder <paramref name="folder"/>.</summary>
     public string PictureAddress(string folder, string name) => $"{RoomDefinition.AssetFolderOf(Gm.title)}Sprites/{folder}/{name}.png";
 
-    /// <summary>Keeps a picture that carries words in the player's language: <paramref name="apply"/> gets its variant whenever the language changes.</summary>
-    public void FollowLanguage(SceneObject holder, string address, Action<Sprite?> apply) =>
-        holder.AddComponent(new LocalizedPicture { address = address, apply = apply, loadedIn = Localizer.For(World).Language });
+    /// <summary>
+    /// Keeps a picture that carries words in the player's language: <paramref name="apply"/> gets its variant whenever
+    /// the language changes, and the reference on <paramref name="shown"/> (the picture loaded for the scene) passes to
+    /// the follower, which gives back each picture it replaces.
+    /// </summary>
+    public void FollowLanguage(SceneObject holder, string address, Sprite? shown, Action<Sprite?> apply) =>
+        holder.AddComponent(new LocalizedPicture { address = address, apply = apply, shown = shown, loadedIn = Localizer.For(World).Language });
 
     /// <summary>A root with an interface layer of the given sort order (its screen roots are made by <see cref="ScreenRoot"/>).</summary>
     public SceneObject Canvas(string name, int sortOrder, bool enabled = true)

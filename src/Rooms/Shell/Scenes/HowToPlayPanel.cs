@@ -26,7 +26,7 @@ public static class HowToPlayPanel
         for (var i = 0; i < book.pages.Count; i++)
         {
             var index = i;
-            ctx.FollowLanguage(panel, ctx.PictureAddress("UI", "HowToPlay_" + i), picture => book.SetPage(index, picture));
+            ctx.FollowLanguage(panel, ctx.PictureAddress("UI", "HowToPlay_" + i), book.pages[i], picture => book.SetPage(index, picture));
         }
 
         book.onFinished.Add(gm.SousaSetumeiPanel);

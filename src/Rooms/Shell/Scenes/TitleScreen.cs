@@ -15,7 +15,7 @@ public static class TitleScreen
         var gm = ctx.Gm;
         gm.titleImage = ctx.Element(screen, "Title", TitleLayout.Title).AddComponent(new UiImage { RaycastTarget = false });
         gm.titleSprite = ctx.Ui("Title");
-        ctx.FollowLanguage(screen, ctx.PictureAddress("UI", "Title"), picture =>
+        ctx.FollowLanguage(screen, ctx.PictureAddress("UI", "Title"), gm.titleSprite, picture =>
         {
             gm.titleSprite = picture;
             if (gm.titleImage.Sprite != null)
