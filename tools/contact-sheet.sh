@@ -12,25 +12,34 @@
 # docs/scripts/whole-room-2.txt from the lobby (that script screenshots every wall and view as it visits them), then
 # comes back through the lobby with Continue to look at the finished walls.
 #
-# Usage: tools/contact-sheet.sh [--greenhouse] [output.png]     (default: docs/screens.png, docs/screens-2.png)
+# With --lang ja it plays in Japanese and writes docs/screens-ja.png (docs/screens-2-ja.png for the greenhouse).
+#
+# Usage: tools/contact-sheet.sh [--greenhouse] [--lang en|ja] [output.png]     (default: docs/screens.png, docs/screens-2.png)
 set -euo pipefail
 
 root=$(cd "$(dirname "$0")/.." && pwd)
 room=cafe
-if [ "${1:-}" = "--greenhouse" ]; then
-    room=greenhouse
-    shift
-fi
+lang=en
+while [ $# -gt 0 ]; do
+    case "$1" in
+        --greenhouse) room=greenhouse; shift ;;
+        --lang) lang=${2:?contact-sheet: --lang needs a language code}; shift 2 ;;
+        *) break ;;
+    esac
+done
+suffix=""
+[ "$lang" = en ] || suffix="-$lang"
 if [ "$room" = greenhouse ]; then
-    out=$(realpath -m "${1:-$root/docs/screens-2.png}")
+    out=$(realpath -m "${1:-$root/docs/screens-2$suffix.png}")
 else
-    out=$(realpath -m "${1:-$root/docs/screens.png}")
+    out=$(realpath -m "${1:-$root/docs/screens$suffix.png}")
 fi
 
 if [ -z "${DISPLAY:-}" ]; then
     command -v xvfb-run >/dev/null || { echo "contact-sheet: no DISPLAY and no xvfb-run (apt-get install -y xvfb)" >&2; exit 2; }
-    if [ "$room" = greenhouse ]; then set -- --greenhouse "$@"; fi
-    exec xvfb-run -a -s '-screen 0 2048x2048x24' "$0" "$@"
+    again=(--lang "$lang")
+    if [ "$room" = greenhouse ]; then again+=(--greenhouse); fi
+    exec xvfb-run -a -s '-screen 0 2048x2048x24' "$0" "${again[@]}" "$out"
 fi
 command -v montage >/dev/null || { echo "contact-sheet: ImageMagick's montage is missing (apt-get install -y imagemagick)" >&2; exit 2; }
 
@@ -41,7 +50,7 @@ dotnet build "$root/src/Desktop" -nologo -v q
 # Both runs share one data folder; screenshots land in $work/shots/<script>/.
 game() {
     (cd "$work" && dotnet run --no-build --project "$root/src/Desktop" -- \
-        --data-dir "$work/data" --window 540x960 --log "$work/game.log" --exit-after 600000 "$@")
+        --data-dir "$work/data" --window 540x960 --lang "$lang" --log "$work/game.log" --exit-after 600000 "$@")
 }
 
 # Lays the labelled tiles (label, picture, label, picture, ...) out six to a row into $out.

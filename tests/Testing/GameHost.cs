@@ -1,4 +1,5 @@
 using RoomEscape.Host.Ads;
+using RoomEscape.Engine.Localization;
 using RoomEscape.Engine.Platform;
 using RoomEscape.Engine.Platform.Ads;
 using RoomEscape.Game.GameFlow;
@@ -6,15 +7,24 @@ using RoomEscape.Host.Hosting;
 
 namespace RoomEscape.Testing;
 
-/// <summary>The real game headless, as the desktop host starts it: the advertising network of --ads registered before the first scene.</summary>
+/// <summary>
+/// The real game headless, as the desktop host starts it: the advertising network of --ads registered and the
+/// language chosen (<paramref name="lang"/> as --lang, the kept choice, else <paramref name="systemLanguage"/>)
+/// before the first scene.
+/// </summary>
 public static class GameHost
 {
-    public static HeadlessHost Start(int width = 540, int height = 960, string ads = "ok") =>
+    public static HeadlessHost Start(int width = 540, int height = 960, string ads = "ok", string? lang = null, string systemLanguage = "en", string? dataFolder = null) =>
         new(GameScenes.Registry(new GameSetup { Ads = ads }), GameScenes.StartScene, new HeadlessHostOptions
         {
             ScreenWidth = width,
             ScreenHeight = height,
-            Configure = world => AdHosting.Register(world, ads),
+            DataFolder = dataFolder,
+            Configure = world =>
+            {
+                AdHosting.Register(world, ads);
+                LanguageChoice.Apply(world, lang, systemLanguage);
+            },
         });
 
     /// <summary>The network the host registered.</summary>

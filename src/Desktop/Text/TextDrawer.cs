@@ -13,7 +13,8 @@ namespace RoomEscape.Desktop.Text;
 /// Draws text commands with the game's font: wrapped inside the command's rectangle width when asked, placed by
 /// its alignment, turned about the rectangle's centre by its rotation. Line boxes are the font size tall and
 /// <see cref="LineSpacing"/> font sizes apart. Layouts are kept between frames, so unchanged text costs only its
-/// glyph quads. Main thread only, between the start and end of a render target. Owns the font library: disposing
+/// glyph quads. Text that does not fit its rectangle is drawn smaller, down to the command's least size
+/// (<see cref="TextFit"/>). Main thread only, between the start and end of a render target. Owns the font library: disposing
 /// the drawer frees it.
 /// </summary>
 public sealed class TextDrawer : ITextRenderer
@@ -26,6 +27,7 @@ public sealed class TextDrawer : ITextRenderer
     private readonly FontLibrary fonts;
     private readonly Dictionary<LayoutKey, Layout> layouts = new();
     private readonly List<TextLine> scratch = new();
+    private readonly Dictionary<FitKey, float> fittedSizes = new();
 
     public TextDrawer(FontLibrary fonts)
     {
@@ -67,6 +69,8 @@ public sealed class TextDrawer : ITextRenderer
         {
             return;
         }
+
+        size = FittedSize(text, size, command.MinFontSize, command.Wrap && command.Size.X > 0 ? command.Size.X : float.PositiveInfinity, command.Size.X > 0 ? command.Size.X : float.PositiveInfinity, command.Size.Y > 0 ? command.Size.Y : float.PositiveInfinity);
 
         var face = fonts.Face(size);
         var scale = size / face.BaseSize;
@@ -151,8 +155,59 @@ public sealed class TextDrawer : ITextRenderer
         return layout;
     }
 
+    /// <summary>The size <paramref name="text"/> is drawn at in a box of <paramref name="boxWidth"/> × <paramref name="boxHeight"/> pixels (wrapped at <paramref name="wrapWidth"/>): <paramref name="size"/> when it fits, else smaller down to <paramref name="minSize"/>.</summary>
+    public float FittedSize(string text, float size, float minSize, float wrapWidth, float boxWidth, float boxHeight)
+    {
+        if (!(minSize > 0) || minSize >= size)
+        {
+            return size;
+        }
+
+        var key = new FitKey(text, size, minSize, wrapWidth, boxWidth, boxHeight);
+        if (fittedSizes.TryGetValue(key, out var fitted))
+        {
+            return fitted;
+        }
+
+        var face = fonts.Face(size);
+        var codepoints = new List<int>(text.Length);
+        foreach (var rune in text.EnumerateRunes())
+        {
+            codepoints.Add(rune.Value);
+        }
+
+        var unit = 1f / face.BaseSize;
+        var wrapped = float.IsFinite(wrapWidth);
+        fitted = TextFit.Size(codepoints.ToArray(), size, minSize, wrapped ? boxWidth : float.PositiveInfinity, boxHeight, LineSpacing, cp => face.Advance(cp) * unit, scratch);
+        if (!wrapped && float.IsFinite(boxWidth))
+        {
+            // Unwrapped text also shrinks to the box's width.
+            var widest = 0f;
+            TextLayout.Wrap(codepoints.ToArray(), float.PositiveInfinity, cp => face.Advance(cp) * unit * fitted, scratch);
+            foreach (var line in scratch)
+            {
+                widest = MathF.Max(widest, line.Width);
+            }
+
+            if (widest > boxWidth)
+            {
+                fitted = MathF.Max(minSize, fitted * boxWidth / widest);
+            }
+        }
+
+        if (fittedSizes.Count >= CacheLimit)
+        {
+            fittedSizes.Clear();
+        }
+
+        fittedSizes[key] = fitted;
+        return fitted;
+    }
+
     /// <summary>Frees the font library.</summary>
     public void Dispose() => fonts.Dispose();
+
+    private readonly record struct FitKey(string Text, float Size, float MinSize, float WrapWidth, float BoxWidth, float BoxHeight);
 
     private readonly record struct LayoutKey(string Text, float Size, float MaxWidth, int Version, int BaseSize);
 

@@ -28,6 +28,7 @@ public sealed class AssetCatalogue
     private readonly Scheduler scheduler;
     private readonly Log log;
     private readonly Dictionary<string, SpriteEntry> sprites = new(StringComparer.Ordinal);
+    private readonly Dictionary<(string Language, string Address), string> variants = new();
     private readonly Dictionary<Sprite, SpriteEntry> spriteOwners = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<string, SoundEntry> sounds = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Task<DecodedImage>> prefetched = new(StringComparer.Ordinal);
@@ -223,6 +224,32 @@ public sealed class AssetCatalogue
     // ---- pictures ----
 
     /// <summary>
+    /// The language whose picture variants are preferred: a picture "X.png" is taken from "X.&lt;language&gt;.png" when
+    /// that file exists (it carries words in that language), else from "X.png". Null or "en": the plain pictures.
+    /// A sprite keeps the plain picture's name either way.
+    /// </summary>
+    public string? Language { get; set; }
+
+    /// <summary>The address a picture is read from in <see cref="Language"/>: its language variant when there is one, else <paramref name="address"/>.</summary>
+    public string VariantOf(string address)
+    {
+        var language = Language;
+        if (string.IsNullOrEmpty(language) || language == "en" || !address.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+        {
+            return address;
+        }
+
+        if (!variants.TryGetValue((language, address), out var variant))
+        {
+            var candidate = address[..^4] + "." + language + ".png";
+            variant = Exists(candidate) ? candidate : address;
+            variants[(language, address)] = variant;
+        }
+
+        return variant;
+    }
+
+    /// <summary>
     /// Takes one reference on the picture and returns its sprite at once: its size is read from the file's header,
     /// and it draws as soon as its decode and upload have finished. Null (and one log line) for a missing or
     /// damaged file.
@@ -324,8 +351,9 @@ public sealed class AssetCatalogue
         }
     }
 
-    private SpriteEntry? Acquire(string address)
+    private SpriteEntry? Acquire(string plainAddress)
     {
+        var address = VariantOf(plainAddress);
         if (sprites.TryGetValue(address, out var existing))
         {
             existing.References++;
@@ -350,7 +378,7 @@ public sealed class AssetCatalogue
             return null;
         }
 
-        var name = Path.GetFileNameWithoutExtension(path);
+        var name = Path.GetFileNameWithoutExtension(plainAddress);
         var sprite = new Sprite(name, width, height) { Address = address };
         var entry = new SpriteEntry(address, sprite) { References = 1 };
         sprites[address] = entry;

@@ -26,6 +26,9 @@ public struct DrawCommand
     public TextAlignment Alignment;
     public bool Wrap;
 
+    /// <summary>Text: the smallest size the text may shrink to so that it fits its rectangle (pixels); at or above <see cref="FontSize"/> it never shrinks.</summary>
+    public float MinFontSize;
+
     /// <summary>The scene object the command comes from (for tools that ask what is drawn where).</summary>
     public object? Source;
 }

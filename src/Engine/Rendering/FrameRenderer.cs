@@ -245,6 +245,7 @@ public sealed class FrameRenderer
                         Color = text.Color,
                         Text = text.Text,
                         FontSize = text.FontSize * layer.Scale(world),
+                        MinFontSize = text.FontSize * text.FitFloor * layer.Scale(world),
                         Alignment = text.Alignment,
                         Wrap = text.Wrap,
                         Source = node,

@@ -6,7 +6,9 @@ namespace RoomEscape.Engine.Ui;
 /// <summary>
 /// Text drawn in its object's rectangle with the bundled font: <see cref="FontSize"/> in interface pixels,
 /// wrapped at the rectangle's width when <see cref="Wrap"/> is on, lines split at "\n". Not a press target
-/// unless <see cref="RaycastTarget"/> is set.
+/// unless <see cref="RaycastTarget"/> is set. Text too large for the rectangle (too many lines for its height, or a
+/// word wider than its width) is drawn smaller, by as little as needed and never below <see cref="FitFloor"/> of
+/// <see cref="FontSize"/>; words are never cut while a smaller size can keep them whole.
 /// </summary>
 public sealed class UiText : Component
 {
@@ -32,4 +34,10 @@ public sealed class UiText : Component
     public bool Wrap { get; set; } = true;
 
     public bool RaycastTarget { get; set; }
+
+    /// <summary>The smallest share of <see cref="FontSize"/> the text may shrink to to fit its rectangle (1: never shrinks).</summary>
+    public float FitFloor { get; set; } = DefaultFitFloor;
+
+    /// <summary>The default <see cref="FitFloor"/>.</summary>
+    public const float DefaultFitFloor = 0.7f;
 }

@@ -26,17 +26,17 @@ public sealed class GoogleAdMobController : Component, IInterstitialAds
         End = 1,
     }
 
-    /// <summary>The network text: the advertisement failed to load; no network connection.</summary>
-    public const string NoNetworkText = "広告の読み込みに失敗しました。\nネットワークに接続されていません。";
+    /// <summary>Text keys of the error panel. The network text: the advertisement failed to load; no network connection.</summary>
+    public const string NoNetworkText = "Ads.Error.NoNetwork";
 
     /// <summary>A rewarded load is still under way (ends with an ASCII full stop).</summary>
-    public const string StillLoadingText = "広告の読み込みに失敗しました.";
+    public const string StillLoadingText = "Ads.Error.StillLoading";
 
     /// <summary>The last rewarded load failed (ends with an ASCII comma); a new load starts.</summary>
-    public const string LoadFailedText = "広告の読み込みに失敗しました,";
+    public const string LoadFailedText = "Ads.Error.LoadFailed";
 
     /// <summary>Showing the rewarded advertisement failed.</summary>
-    public const string ShowFailedText = "広告の表示に失敗しました。";
+    public const string ShowFailedText = "Ads.Error.ShowFailed";
 
     /// <summary>The game manager; gives the hint manager and the audio manager. Scene.</summary>
     public GameManager? gm;

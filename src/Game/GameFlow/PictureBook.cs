@@ -1,3 +1,4 @@
+using RoomEscape.Engine.Localization;
 using RoomEscape.Engine.Rendering;
 using RoomEscape.Engine.SceneTree;
 using RoomEscape.Engine.Ui;
@@ -14,10 +15,10 @@ public sealed class PictureBook : Component
     public List<Sprite?> pages = new();
     public UiImage? page;
 
-    /// <summary>The label of the turning button: "Next", or the finishing word on the last page.</summary>
+    /// <summary>The label of the turning button and the text keys it shows: "Next", or the finishing word on the last page.</summary>
     public UiText? nextLabel;
-    public string nextText = "Next";
-    public string lastText = "Done";
+    public string nextText = "HowToPlay.Next";
+    public string lastText = "HowToPlay.Done";
 
     /// <summary>Fired when Next is pressed on the last page.</summary>
     public ActionList onFinished = new();
@@ -40,6 +41,21 @@ public sealed class PictureBook : Component
         Show(current + 1);
     }
 
+    /// <summary>Replaces page <paramref name="index"/> (its picture in another language); shown at once when it is the open page.</summary>
+    public void SetPage(int index, Sprite? picture)
+    {
+        if (index < 0 || index >= pages.Count)
+        {
+            return;
+        }
+
+        pages[index] = picture;
+        if (index == current && page != null)
+        {
+            page.Sprite = picture;
+        }
+    }
+
     private void Show(int index)
     {
         current = pages.Count == 0 ? 0 : Math.Clamp(index, 0, pages.Count - 1);
@@ -50,7 +66,7 @@ public sealed class PictureBook : Component
 
         if (nextLabel != null)
         {
-            nextLabel.Text = current >= pages.Count - 1 ? lastText : nextText;
+            LocalizedText.Show(nextLabel, current >= pages.Count - 1 ? lastText : nextText);
         }
     }
 }

@@ -3,7 +3,8 @@ namespace RoomEscape.Game.Hints;
 /// <summary>
 /// One hint of the room, for one stage of the solution. Picture fields are sprite names in the general sprite folder
 /// (empty for none). Compared by identity, never by content. Authored in the scene, either with the nine-argument
-/// constructor or with an object initializer over the parameterless one (every field starts empty).
+/// constructor or with an object initializer over the parameterless one (every field starts empty). Text fields hold
+/// keys of the text tables ("Game1.Hint.Piano.1"), shown in the player's language.
 /// </summary>
 public sealed class HintData
 {
@@ -13,12 +14,13 @@ public sealed class HintData
     /// <summary>The first hint's picture; empty for a hint without picture.</summary>
     public string hint1 = string.Empty;
 
+    /// <summary>The first hint's text key.</summary>
     public string hint1text = string.Empty;
 
     /// <summary>The second hint's picture; may be empty.</summary>
     public string hint2 = string.Empty;
 
-    /// <summary>The second hint's text; the second-hint mode is offered only when it is not empty.</summary>
+    /// <summary>The second hint's text key; the second-hint mode is offered only when it is not empty.</summary>
     public string hint2text = string.Empty;
 
     /// <summary>The position picture.</summary>
@@ -30,6 +32,7 @@ public sealed class HintData
     /// <summary>The answer's picture; may be empty.</summary>
     public string answer = string.Empty;
 
+    /// <summary>The answer's text key.</summary>
     public string answerText = string.Empty;
 
     /// <summary>An empty hint (every field empty).</summary>

@@ -1,3 +1,4 @@
+using RoomEscape.Engine.Localization;
 using RoomEscape.Engine.Rendering;
 using RoomEscape.Engine.SceneTree;
 using RoomEscape.Engine.Ui;
@@ -28,8 +29,8 @@ public sealed class HintManager : Component, IDeclaresProgress
     public const string Pos = "Pos";
     public const string Answer = "Answer";
 
-    /// <summary>Shown in the error panel when a hint picture cannot be loaded (the hint picture failed to load).</summary>
-    public const string PictureLoadFailedText = "ヒントの読み込みに失敗しました。";
+    /// <summary>The text key shown in the error panel when a hint picture cannot be loaded (the hint picture failed to load).</summary>
+    public const string PictureLoadFailedText = "Hint.Error.PictureLoadFailed";
 
     /// <summary>All hints, in the order in which the room is solved; scene.</summary>
     public List<HintData> datas = new();
@@ -391,12 +392,12 @@ public sealed class HintManager : Component, IDeclaresProgress
     /// <summary>Shows (true) or hides (false) the check panel.</summary>
     public void CheckPanel(bool b) => check?.SetActive(b);
 
-    /// <summary>Shows <paramref name="tex"/> in the error panel.</summary>
+    /// <summary>Shows the text of key <paramref name="tex"/> in the error panel, in the player's language.</summary>
     public void ErrorMessage(string tex)
     {
         if (errorText != null)
         {
-            errorText.Text = tex;
+            LocalizedText.Show(errorText, tex);
         }
 
         errorMessage?.SetActive(true);
@@ -497,11 +498,11 @@ public sealed class HintManager : Component, IDeclaresProgress
         }
     }
 
-    private void SetText(string value)
+    private void SetText(string key)
     {
         if (text != null)
         {
-            text.Text = value;
+            LocalizedText.Show(text, key);
         }
     }
 

@@ -1,5 +1,6 @@
-using System.Globalization;
 using System.Numerics;
+using RoomEscape.Engine.Localization;
+using RoomEscape.Engine.Platform;
 using RoomEscape.Engine.Platform.Ads;
 using RoomEscape.Engine.Rendering;
 using RoomEscape.Engine.Ui;
@@ -19,17 +20,31 @@ namespace RoomEscape.Host.Ads;
 /// </summary>
 public sealed class AdOverlay
 {
-    /// <summary>The little label on every house advertisement.</summary>
-    public const string AdLabel = "Ad";
+    /// <summary>The text key of the little label on every house advertisement.</summary>
+    public const string AdLabel = "Ads.Label";
 
-    /// <summary>The heading of the full-screen card.</summary>
-    public const string CardLabel = "Advertisement";
+    /// <summary>The text key of the heading of the full-screen card.</summary>
+    public const string CardLabel = "Ads.CardLabel";
 
-    /// <summary>What a rewarded card says once the reward is earned.</summary>
-    public const string RewardEarnedText = "Reward earned: close to see your hint";
+    /// <summary>The text key of what a rewarded card says once the reward is earned.</summary>
+    public const string RewardEarnedText = "Ads.RewardEarned";
+
+    /// <summary>The text keys of the countdowns, with the seconds left as {0}.</summary>
+    public const string RewardInText = "Ads.RewardIn";
+
+    public const string CloseInText = "Ads.CloseIn";
 
     private readonly Dictionary<int, string> rewardCountdowns = new();
     private readonly Dictionary<int, string> closeCountdowns = new();
+    private readonly Localizer texts;
+    private int textsVersion;
+
+    /// <summary>An overlay speaking <paramref name="texts"/>'s language (English without one).</summary>
+    public AdOverlay(Localizer? texts = null)
+    {
+        this.texts = texts ?? new Localizer(new Log());
+        textsVersion = this.texts.Version;
+    }
 
     /// <summary>The card of the full-screen advertisement on a screen of <paramref name="screen"/> pixels.</summary>
     public static ScreenRect CardRect(Vector2 screen)
@@ -123,7 +138,7 @@ public sealed class AdOverlay
         }
     }
 
-    private static void Banner(ScreenRect r, HouseAd? creative, bool onTop, List<DrawCommand> into)
+    private void Banner(ScreenRect r, HouseAd? creative, bool onTop, List<DrawCommand> into)
     {
         var h = r.Height;
         Fill(into, r, Palette.Paper, r);
@@ -133,7 +148,7 @@ public sealed class AdOverlay
         var pad = MathF.Round(h * 0.16f);
         var badge = new ScreenRect(r.X + pad, r.Y + h * 0.3f, MathF.Round(h * 0.46f), MathF.Round(h * 0.34f));
         Fill(into, badge, Palette.Walnut, r);
-        Text(into, badge, AdLabel, h * 0.22f, Palette.Cream, TextAlignment.Center, r);
+        Text(into, badge, texts.Get(AdLabel), h * 0.22f, Palette.Cream, TextAlignment.Center, r);
 
         var cupSize = h * 0.5f;
         var cupLeft = r.Right - pad - cupSize;
@@ -146,8 +161,8 @@ public sealed class AdOverlay
 
         var textLeft = badge.Right + pad;
         var textWidth = MathF.Max(1, cupLeft - pad - textLeft);
-        Text(into, new ScreenRect(textLeft, r.Y + h * 0.1f, textWidth, h * 0.44f), creative.Headline, h * 0.3f, Palette.DarkWood, TextAlignment.Left, r);
-        Text(into, new ScreenRect(textLeft, r.Y + h * 0.52f, textWidth, h * 0.38f), creative.Body, h * 0.2f, Palette.Walnut, TextAlignment.Left, r);
+        Text(into, new ScreenRect(textLeft, r.Y + h * 0.1f, textWidth, h * 0.44f), texts.Get(creative.Headline), h * 0.3f, Palette.DarkWood, TextAlignment.Left, r);
+        Text(into, new ScreenRect(textLeft, r.Y + h * 0.52f, textWidth, h * 0.38f), texts.Get(creative.Body), h * 0.2f, Palette.Walnut, TextAlignment.Left, r);
     }
 
     private void FullScreen(FullScreenAd ad, Vector2 screen, List<DrawCommand> into)
@@ -163,14 +178,14 @@ public sealed class AdOverlay
 
         var pad = MathF.Round(w * 0.06f);
         var inner = new ScreenRect(card.X + pad, card.Y + pad, card.Width - 2 * pad, card.Height - 2 * pad);
-        Text(into, new ScreenRect(inner.X, inner.Y, inner.Width * 0.7f, w * 0.07f), CardLabel, w * 0.045f, Palette.LightWood, TextAlignment.Left, card);
+        Text(into, new ScreenRect(inner.X, inner.Y, inner.Width * 0.7f, w * 0.07f), texts.Get(CardLabel), w * 0.045f, Palette.LightWood, TextAlignment.Left, card);
 
         Cup(into, new Vector2(card.X + card.Width / 2, card.Y + card.Height * 0.33f), w * 0.34f, card);
 
         if (ad.Creative is { } creative)
         {
-            Text(into, new ScreenRect(inner.X, card.Y + card.Height * 0.52f, inner.Width, w * 0.12f), creative.Headline, w * 0.08f, Palette.DarkWood, TextAlignment.Center, card);
-            Text(into, new ScreenRect(inner.X, card.Y + card.Height * 0.52f + w * 0.13f, inner.Width, w * 0.16f), creative.Body, w * 0.05f, Palette.Walnut, TextAlignment.Top, card, wrap: true);
+            Text(into, new ScreenRect(inner.X, card.Y + card.Height * 0.52f, inner.Width, w * 0.12f), texts.Get(creative.Headline), w * 0.08f, Palette.DarkWood, TextAlignment.Center, card);
+            Text(into, new ScreenRect(inner.X, card.Y + card.Height * 0.52f + w * 0.13f, inner.Width, w * 0.16f), texts.Get(creative.Body), w * 0.05f, Palette.Walnut, TextAlignment.Top, card, wrap: true);
         }
 
         var footer = new ScreenRect(inner.X, inner.Bottom - w * 0.1f, inner.Width, w * 0.1f);
@@ -195,22 +210,29 @@ public sealed class AdOverlay
     /// <summary>The line under the card: the countdown while the close button is away, the reward once earned.</summary>
     private string? Status(FullScreenAd ad)
     {
+        if (textsVersion != texts.Version)
+        {
+            textsVersion = texts.Version;
+            rewardCountdowns.Clear();
+            closeCountdowns.Clear();
+        }
+
         if (!ad.CloseButtonShown)
         {
             var seconds = Math.Max(1, (int)Math.Ceiling(ad.CloseButtonRemainingMs / 1000));
             return ad.Format == FullScreenFormat.Rewarded
-                ? Cached(rewardCountdowns, seconds, "Reward in {0}…")
-                : Cached(closeCountdowns, seconds, "You can close this in {0}…");
+                ? Cached(rewardCountdowns, seconds, RewardInText)
+                : Cached(closeCountdowns, seconds, CloseInText);
         }
 
-        return ad is RewardedAd { RewardEarned: true } ? RewardEarnedText : null;
+        return ad is RewardedAd { RewardEarned: true } ? texts.Get(RewardEarnedText) : null;
     }
 
-    private static string Cached(Dictionary<int, string> cache, int seconds, string format)
+    private string Cached(Dictionary<int, string> cache, int seconds, string key)
     {
         if (!cache.TryGetValue(seconds, out var text))
         {
-            text = string.Format(CultureInfo.InvariantCulture, format, seconds);
+            text = texts.Format(key, seconds);
             cache[seconds] = text;
         }
 

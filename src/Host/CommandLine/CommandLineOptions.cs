@@ -21,6 +21,9 @@ public sealed record CommandLineOptions
     /// <summary>Put the developer panel into the scene.</summary>
     public bool Dev { get; init; }
 
+    /// <summary>The language of --lang for this run (not kept), or null for the kept choice or the system's.</summary>
+    public string? Language { get; init; }
+
     /// <summary>The input script to play, or null.</summary>
     public string? ScriptFile { get; init; }
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using RoomEscape.Engine.Localization;
 
 namespace RoomEscape.Host.CommandLine;
 
@@ -35,6 +36,8 @@ public static class CommandLineParser
           --frame-stats FILE    write every frame's work time, allocations and the memory held there on exit
           --rects FILE          keep FILE up to date with the window rectangles of what a tap can reach and of
                                 the wall or view shown, one JSON object a line, for driving the real mouse
+          --lang CODE           the language for this run: en or ja (default: the one last chosen in the
+                                settings, else the system's language, else English)
           --ads MODE            the simulated advertising network: ok, slow, fail or offline (default ok)
           --crash-test          with --dev only: crash on purpose once the first frame is shown (tests the crash
                                 report written to the data folder)
@@ -129,6 +132,9 @@ public static class CommandLineParser
                 case "--rects":
                     options = options with { RectsFile = FullPath(name, Value()) };
                     break;
+                case "--lang":
+                    options = options with { Language = ParseLanguage(Value()) };
+                    break;
                 case "--ads":
                     options = options with { Ads = ParseAds(Value()) };
                     break;
@@ -186,6 +192,16 @@ public static class CommandLineParser
         }
 
         return ms;
+    }
+
+    private static string ParseLanguage(string text)
+    {
+        if (Localizer.IsSupported(text))
+        {
+            return text;
+        }
+
+        throw new CommandLineException($"--lang wants one of {string.Join(", ", Localizer.Languages)}, not \"{text}\".");
     }
 
     private static string ParseAds(string text)

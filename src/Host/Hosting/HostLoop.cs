@@ -8,6 +8,7 @@ using RoomEscape.Host.Input;
 using RoomEscape.Host.Platform;
 using RoomEscape.Host.Rendering;
 using RoomEscape.Host.Scripting;
+using RoomEscape.Engine.Localization;
 using RoomEscape.Engine.Platform;
 using RoomEscape.Engine.Platform.Ads;
 using RoomEscape.Engine.Rendering;
@@ -202,6 +203,7 @@ public sealed class HostLoop
             world.Assets.UploadBytesPerFrame = 0;
 
             var ads = AdHosting.Register(world, options.Ads);
+            LanguageChoice.Apply(world, options.Language, LanguageChoice.SystemLanguage());
             try
             {
                 world.StartScene(GameScenes.StartScene);
@@ -234,7 +236,7 @@ public sealed class HostLoop
     {
         var frameRenderer = new FrameRenderer();
         var renderList = new RenderList();
-        var overlay = new AdOverlay();
+        var overlay = new AdOverlay(Localizer.For(world));
         var overlayCommands = new List<DrawCommand>();
         var gate = new AdPointerGate();
         var hand = false;

@@ -15,7 +15,7 @@ public static class Game1Room
     public static readonly RoomDefinition Definition = new()
     {
         Title = Title,
-        DisplayName = "Little Café",
+        DisplayName = "Game1.Name",
         Walls = RoomContent.Walls,
         BuildContent = RoomContent.Build,
         Recipes = [new ItemManager.ItemMatchingList("Photo", "Magnifier", "Photo_Zoom")],

@@ -15,7 +15,7 @@ public static class Game2Room
     public static readonly RoomDefinition Definition = new()
     {
         Title = Title,
-        DisplayName = "Rooftop Greenhouse",
+        DisplayName = "Game2.Name",
         Walls = RoomContent.Walls,
         BuildContent = RoomContent.Build,
         Recipes = [new ItemManager.ItemMatchingList("Hook", "Cane", "HookPole")],

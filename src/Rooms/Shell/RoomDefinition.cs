@@ -17,7 +17,7 @@ public sealed class RoomDefinition
     /// </summary>
     public required string Title { get; init; }
 
-    /// <summary>The room's name as players know it (the lobby card's text where its picture is missing).</summary>
+    /// <summary>The text key of the room's name as players know it ("Game1.Name"; the lobby card's text where its picture is missing).</summary>
     public required string DisplayName { get; init; }
 
     /// <summary>The wall objects in ring order, each named like its picture; the first is shown at the start.</summary>

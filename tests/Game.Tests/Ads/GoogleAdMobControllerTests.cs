@@ -1,3 +1,4 @@
+using RoomEscape.Engine.Localization;
 using RoomEscape.Engine.Platform;
 using RoomEscape.Engine.Platform.Ads;
 using RoomEscape.Game.Ads;
@@ -88,7 +89,7 @@ public class GoogleAdMobControllerTests
 
         Assert.False(room.Shown(room.Hints.check));
         Assert.True(room.Shown(room.Hints.errorMessage));
-        Assert.Equal(text, room.Hints.errorText!.Text);
+        Assert.Equal(Localizer.For(room.Host.World).Get(text), room.Hints.errorText!.Text);
         Assert.Equal(loads + (newLoad ? 1 : 0), room.Count(RewardedLoad));
         Assert.False(room.BlockPanel.Enabled);
         Assert.False(room.Network.FullScreenShowing);
@@ -99,13 +100,15 @@ public class GoogleAdMobControllerTests
     }
 
     [Fact]
-    public void The_three_load_failure_texts_differ_only_in_their_last_character()
+    public void The_three_load_failure_texts_differ_only_in_their_last_character_in_Japanese()
     {
         const string stem = "広告の読み込みに失敗しました";
-        Assert.Equal(stem + "。\nネットワークに接続されていません。", GoogleAdMobController.NoNetworkText);
-        Assert.Equal(stem + ".", GoogleAdMobController.StillLoadingText);
-        Assert.Equal(stem + ",", GoogleAdMobController.LoadFailedText);
-        Assert.Equal("広告の表示に失敗しました。", GoogleAdMobController.ShowFailedText);
+        var ja = new Localizer(new Engine.Platform.Log());
+        ja.SetLanguage("ja");
+        Assert.Equal(stem + "。\nネットワークに接続されていません。", ja.Get(GoogleAdMobController.NoNetworkText));
+        Assert.Equal(stem + ".", ja.Get(GoogleAdMobController.StillLoadingText));
+        Assert.Equal(stem + ",", ja.Get(GoogleAdMobController.LoadFailedText));
+        Assert.Equal("広告の表示に失敗しました。", ja.Get(GoogleAdMobController.ShowFailedText));
     }
 
     [Theory]
@@ -164,7 +167,7 @@ public class GoogleAdMobControllerTests
         room.Ads.UserChoseToWatchAd();
         room.Host.Advance(500);
 
-        Assert.Equal(GoogleAdMobController.ShowFailedText, room.Hints.errorText!.Text);
+        Assert.Equal(Localizer.For(room.Host.World).Get(GoogleAdMobController.ShowFailedText), room.Hints.errorText!.Text);
         Assert.True(room.Shown(room.Hints.errorMessage));
         Assert.Contains(room.Log, l => l.StartsWith("HandleRewardedAdFailedToShow event received with message: Code 5", StringComparison.Ordinal));
         Assert.False(room.BlockPanel.Enabled);

@@ -1,3 +1,4 @@
+using RoomEscape.Engine.Localization;
 using RoomEscape.Game.Hints;
 
 namespace RoomEscape.Game.Tests.Hints;
@@ -305,7 +306,7 @@ public class HintManagerTests
         Assert.False(room.Network.FullScreenShowing);
         Assert.False(room.BlockPanel.Enabled);
         Assert.True(room.Shown(room.Hints.errorMessage));
-        Assert.Equal(HintManager.PictureLoadFailedText, room.Hints.errorText!.Text);
+        Assert.Equal(Localizer.For(room.Host.World).Get(HintManager.PictureLoadFailedText), room.Hints.errorText!.Text);
         Assert.False(room.Shown(room.Hints.check));
         Assert.False(room.MusicPaused);
         Assert.True(room.Ads.RewardIsLoaded(), "the unused advertisement stays for the next try");

@@ -1,4 +1,6 @@
 using System.Numerics;
+using RoomEscape.Engine.Localization;
+using RoomEscape.Engine.Platform;
 using RoomEscape.Host.Ads;
 using RoomEscape.Testing;
 using RoomEscape.Engine.Platform.Ads;
@@ -8,6 +10,10 @@ namespace RoomEscape.Host.Tests.Ads;
 
 public class AdOverlayTests
 {
+    private static readonly Localizer English = new(new Log());
+
+    private static string T(string key) => English.Get(key);
+
     private static List<DrawCommand> Draw(AdNetwork? network, Vector2 screen)
     {
         var commands = new List<DrawCommand>();
@@ -38,7 +44,7 @@ public class AdOverlayTests
         var strip = Rect(commands[0]);
         Assert.Equal(DrawKind.Fill, commands[0].Kind);
         Assert.All(commands, c => Assert.True(c.HasClip && c.Clip == strip, $"{c.Kind} {c.Text} is not kept inside the strip"));
-        Assert.Equal([AdOverlay.AdLabel, banner.Creative!.Headline, banner.Creative.Body], Texts(commands));
+        Assert.Equal([T(AdOverlay.AdLabel), T(banner.Creative!.Headline), T(banner.Creative.Body)], Texts(commands));
 
         // Inside its place: as wide, at its bottom, never taller, and on the screen.
         Assert.Equal(MathF.Round(place.Width), strip.Width);
@@ -104,7 +110,7 @@ public class AdOverlayTests
 
         Assert.Equal(["Reward in 5…", "Reward in 4…", "Reward in 3…", "Reward in 2…", "Reward in 1…"], seen);
         overlay.Build(rig.Ads, rig.Screen, commands);
-        Assert.Contains(AdOverlay.RewardEarnedText, Texts(commands));
+        Assert.Contains(T(AdOverlay.RewardEarnedText), Texts(commands));
         Assert.DoesNotContain(Texts(commands), s => s.StartsWith("Reward in", StringComparison.Ordinal));
         Assert.True(HasCloseButton(commands, rig.Screen));
     }
@@ -121,12 +127,12 @@ public class AdOverlayTests
         var commands = Draw(rig.Ads, rig.Screen);
 
         var cover = commands.FindIndex(c => c.Kind == DrawKind.Fill && Rect(c) == new ScreenRect(0, 0, 540, 960));
-        Assert.True(cover > commands.FindLastIndex(c => c.Text == banner.Creative!.Body), "the card's cover is drawn after the banner");
+        Assert.True(cover > commands.FindLastIndex(c => c.Text == T(banner.Creative!.Body)), "the card's cover is drawn after the banner");
         Assert.True(commands[cover].Color.A > 0.75f);
         var card = AdOverlay.CardRect(rig.Screen);
         Assert.Contains(commands, c => c.Kind == DrawKind.Fill && Rect(c) == card);
-        Assert.Contains(ad.Creative!.Headline, Texts(commands));
-        Assert.Contains(ad.Creative.Body, Texts(commands));
+        Assert.Contains(T(ad.Creative!.Headline), Texts(commands));
+        Assert.Contains(T(ad.Creative.Body), Texts(commands));
         var close = AdOverlay.CloseButtonRect(rig.Screen);
         Assert.True(close.X >= card.X && close.Right <= card.Right && close.Y >= card.Y && close.Bottom <= card.Bottom, "the close button sits in the card's corner");
         Assert.True(close.Width >= 40 && close.X > card.X + card.Width / 2 && close.Y < card.Y + card.Height / 4);

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using RoomEscape.Engine.Rendering;
 using RoomEscape.Engine.SceneTree;
 using RoomEscape.Engine.Ui;
@@ -17,8 +18,11 @@ namespace RoomEscape.Reliability.Tests.Monkey;
 /// at a wall with nothing open, no picture holds more references than when the room was first at rest (but for
 /// icons in the bar, the memo's photos and the current hint's pictures), and nothing drawn has been given back. A broken rule throws, naming it.
 /// </summary>
-internal sealed class RoomWatch
+internal sealed partial class RoomWatch
 {
+    [GeneratedRegex(@"\.[a-z]{2,3}\.png$")]
+    private static partial Regex LanguageVariant();
+
     /// <summary>The longest the input block may be held outside the ending, in milliseconds of game time.</summary>
     public const double LongestBlockMs = 10_000;
 
@@ -146,7 +150,10 @@ internal sealed class RoomWatch
     private void CheckReferences(GameManager gm)
     {
         ReferenceChecks++;
-        var now = game.Host.World.Assets.Loaded().ToDictionary(e => e.Address, e => e.References, StringComparer.Ordinal);
+        // A picture's language variants ("Title.ja.png" for "Title.png") are the same picture: their references count together.
+        var now = game.Host.World.Assets.Loaded()
+            .GroupBy(e => LanguageVariant().Replace(e.Address, ".png"), StringComparer.Ordinal)
+            .ToDictionary(g => g.Key, g => g.Sum(e => e.References), StringComparer.Ordinal);
         var icons = Holders(gm);
         if (baseline == null)
         {

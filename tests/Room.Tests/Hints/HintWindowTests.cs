@@ -1,4 +1,5 @@
 using System.Numerics;
+using RoomEscape.Engine.Localization;
 using RoomEscape.Engine.Rendering;
 using RoomEscape.Engine.Ui;
 using RoomEscape.Game.Hints;
@@ -142,7 +143,7 @@ public class HintWindowTests
             {
                 Assert.False(hints.hand!.SceneObject.ActiveSelf);
                 Assert.True(hints.text!.SceneObject.ActiveSelf);
-                Assert.Equal(text, hints.text.Text);
+                Assert.Equal(Localizer.For(s.Host.World).Get(text), hints.text.Text);
                 var marker = picture.Length > 0 ? hints.text_Pos_Bottom! : hints.text_Pos_Center!;
                 Assert.Equal(marker.AnchoredPosition, hints.text.SceneObject.RequireComponent<UiRect>().AnchoredPosition);
             }

@@ -37,7 +37,7 @@ public sealed class RoomGame : IDisposable
     private readonly int width;
     private readonly int height;
 
-    private RoomGame(int wall, Action<string>? writeProgress, int width, int height, RoomDefinition? room)
+    private RoomGame(int wall, Action<string>? writeProgress, int width, int height, RoomDefinition? room, string? language = null)
     {
         Assert.InRange(wall, CounterWall, DoorWall);
         Room = room ?? Game1Room.Definition;
@@ -46,6 +46,11 @@ public sealed class RoomGame : IDisposable
         this.height = height;
         try
         {
+            if (language != null)
+            {
+                File.WriteAllText(Path.Combine(folder, PreferencesStore.FileName), PreferencesStore.Format(new PlayerPreferences(language)));
+            }
+
             writeProgress?.Invoke(ProgressFile);
             Launch(writeProgress != null ? "Button_Continue" : "Button_NewGame");
         }
@@ -73,10 +78,11 @@ public sealed class RoomGame : IDisposable
     /// A game of <paramref name="room"/> (default: the café) standing on <paramref name="wall"/> (<see cref="CounterWall"/>
     /// .. <see cref="DoorWall"/>, the room's walls in ring order): continued from <paramref name="progress"/>, written
     /// first as the progress file, or a new game when it is null; on a screen of <paramref name="width"/> ×
-    /// <paramref name="height"/> pixels (default: the reference 1080 × 1920).
+    /// <paramref name="height"/> pixels (default: the reference 1080 × 1920), in <paramref name="language"/> (kept in
+    /// the preferences, so a restart speaks it too; default English).
     /// </summary>
-    public static RoomGame Start(int wall, SavedProgress? progress = null, int width = 1080, int height = 1920, RoomDefinition? room = null) =>
-        new(wall, progress == null ? null : file => progress.WriteTo(Path.GetDirectoryName(file)!, Path.GetFileName(file)), width, height, room);
+    public static RoomGame Start(int wall, SavedProgress? progress = null, int width = 1080, int height = 1920, RoomDefinition? room = null, string? language = null) =>
+        new(wall, progress == null ? null : file => progress.WriteTo(Path.GetDirectoryName(file)!, Path.GetFileName(file)), width, height, room, language);
 
     /// <summary>A game of <paramref name="room"/> standing on <paramref name="wall"/>, continued from a byte-for-byte copy of the progress file <paramref name="progressFile"/>.</summary>
     public static RoomGame ContinueFrom(int wall, string progressFile, int width = 1080, int height = 1920, RoomDefinition? room = null) =>

@@ -1,3 +1,4 @@
+using RoomEscape.Engine.Localization;
 using RoomEscape.Engine.Platform;
 using RoomEscape.Game.GameFlow;
 using RoomEscape.Rooms.Game1;
@@ -6,7 +7,7 @@ using RoomEscape.Rooms.Shell;
 
 namespace RoomEscape.Room.Tests.Support;
 
-/// <summary>Starts the real game headless, on the real assets, in a fresh data folder unless one is given.</summary>
+/// <summary>Starts the real game headless, on the real assets, in a fresh data folder unless one is given, speaking the language kept in its preferences (else English).</summary>
 public static class RoomHost
 {
     /// <summary>The rooms the game ships, in lobby order.</summary>
@@ -22,5 +23,6 @@ public static class RoomHost
             DataFolder = dataFolder,
             ScreenWidth = width,
             ScreenHeight = height,
+            Configure = world => LanguageChoice.Apply(world, null, Localizer.DefaultLanguage),
         });
 }

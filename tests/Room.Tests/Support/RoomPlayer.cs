@@ -36,6 +36,9 @@ public sealed class RoomPlayer : IDisposable
     /// <summary>The room played (default: the café).</summary>
     public RoomDefinition Room { get; init; } = Game1Room.Definition;
 
+    /// <summary>The language the game speaks (default English).</summary>
+    public string? Language { get; init; }
+
     /// <summary>When true, every step is followed by <see cref="CheckContinue"/>.</summary>
     public bool ContinueAfterEveryStep { get; set; }
 
@@ -45,7 +48,7 @@ public sealed class RoomPlayer : IDisposable
     /// <summary>Starts a new game, standing at the room's first wall (the café's counter) with input free.</summary>
     public RoomPlayer Launch()
     {
-        game = RoomGame.Start(RoomGame.CounterWall, width: Width, height: Height, room: Room);
+        game = RoomGame.Start(RoomGame.CounterWall, width: Width, height: Height, room: Room, language: Language);
         progressAfterLastStep = ProgressBytes();
         return this;
     }

@@ -1,4 +1,7 @@
 using Xunit.Abstractions;
+using RoomEscape.Engine.Localization;
+using RoomEscape.Engine.SceneTree;
+using RoomEscape.Engine.Ui;
 using RoomEscape.Room.Tests.Support;
 
 namespace RoomEscape.Room.Tests.Walkthrough;
@@ -180,6 +183,20 @@ public class WalkthroughTests(ITestOutputHelper output)
         using var player = new RoomPlayer { Width = width, Height = height }.Launch();
         PlayToTheEnd(player);
     }
+
+    [Fact]
+    public void The_whole_room_plays_in_Japanese_with_every_text_from_the_Japanese_table()
+    {
+        using var player = new RoomPlayer { Language = "ja" }.Launch();
+        Assert.Equal("ja", Localizer.For(player.Host.World).Language);
+        PlayToTheEnd(player);
+        Assert.DoesNotContain(player.Host.LogLines, l => l.StartsWith("Text: no table has the key", StringComparison.Ordinal));
+        var texts = player.Host.World.CurrentScene!.Roots.SelectMany(Descendants).Select(o => o.GetComponent<LocalizedText>()).OfType<LocalizedText>().ToList();
+        Assert.NotEmpty(texts);
+        Assert.All(texts.Where(t => t.Key.Length > 0 && t.Args.Length == 0), t => Assert.Equal(Localizer.OwnText("ja", t.Key), t.SceneObject.RequireComponent<UiText>().Text));
+    }
+
+    private static IEnumerable<SceneObject> Descendants(SceneObject obj) => obj.Children.SelectMany(Descendants).Prepend(obj);
 
     [Theory]
     [MemberData(nameof(Screens))]

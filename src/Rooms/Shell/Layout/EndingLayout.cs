@@ -12,5 +12,5 @@ public static class EndingLayout
     public static PixelRect Button_Home { get; } = new(460, 1480, 160, 160); // back to the Home scene
     public static PixelRect InterstitialBackdrop { get; } = new(0, 0, 1080, 1920); // dim backdrop of the waiting panel (Pixel)
     public static PixelRect InterstitialWait { get; } = new(220, 810, 640, 300); // the waiting card
-    public static PixelRect InterstitialWait_Text { get; } = new(280, 940, 520, 90); // the "Please wait..." picture (adCheckText)
+    public static PixelRect InterstitialWait_Text { get; } = new(280, 940, 520, 90); // the "Please wait..." text (adCheckText), drawn by the game
 }

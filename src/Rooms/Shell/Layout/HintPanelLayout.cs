@@ -7,9 +7,10 @@ namespace RoomEscape.Rooms.Shell.Layout;
 /// </remarks>
 public static class HintPanelLayout
 {
-    public static PixelRect HintPanel { get; } = new(60, 40, 960, 1440); // the window picture, with "Hints" drawn in
+    public static PixelRect HintPanel { get; } = new(60, 40, 960, 1440); // the window picture, without words
+    public static PixelRect HintTitle { get; } = new(130, 80, 840, 84); // the window's heading "Hints", drawn by the game
     public static PixelRect Button_HintClose { get; } = new(930, 10, 120, 120); // optional close (Button_Close) bound like the hint button
-    public static PixelRect Select { get; } = new(60, 200, 960, 1280); // the select panel: the window's body under "Hints", holding the intro line and the mode rows
+    public static PixelRect Select { get; } = new(60, 200, 960, 1280); // the select panel: the window's body under the heading, holding the intro line and the mode rows
     public static PixelRect HintIntro { get; } = new(130, 365, 820, 160); // the intro line above the rows (drawn by the game); placed with the rows by SelectRows
     public static PixelRect Button_Hint1 { get; } = new(160, 565, 760, 150); // first hint (Button_HintMode locked, Button_HintMode_Open unlocked; label by the game); rows are placed by SelectRows
     public static PixelRect Button_Hint2 { get; } = new(160, 765, 760, 150); // second hint
@@ -17,7 +18,8 @@ public static class HintPanelLayout
     public static PixelRect Button_Answer { get; } = new(160, 1165, 760, 150); // the answer
     public const float RowPitch = 200; // from one mode row's top to the next one's
     public const float IntroToRows = 40; // between the intro line and the first row
-    public static PixelRect HintConfirm { get; } = new(140, 540, 800, 620); // the check panel picture: "Watch a short video to unlock this hint?"
+    public static PixelRect HintConfirm { get; } = new(140, 540, 800, 620); // the check panel picture, without words
+    public static PixelRect HintConfirmText { get; } = new(180, 780, 708, 160); // its question "Watch a short video to unlock this hint?", drawn by the game
     public static PixelRect Button_Yes { get; } = new(180, 990, 340, 130); // yes (Button_Small, label by the game)
     public static PixelRect Button_No { get; } = new(560, 990, 340, 130); // no (Button_Small, label by the game)
     public static PixelRect HintImagePanel { get; } = new(60, 40, 960, 1440); // the image panel where it is shown (image_Pos_Def)

@@ -41,7 +41,7 @@ public static class AdsSetup
         var panel = ctx.ScreenRoot(canvas, "InterstitialWait");
         ctx.Backdrop(panel, "InterstitialBackdrop");
         ctx.Image(panel, "Card", EndingLayout.InterstitialWait, ctx.Ui("InterstitialWait"));
-        var text = ctx.Image(panel, "InterstitialWait_Text", EndingLayout.InterstitialWait_Text, ctx.Ui("InterstitialWait_Text"));
+        var text = ctx.Label(panel, "InterstitialWait_Text", EndingLayout.InterstitialWait_Text, "Ads.InterstitialWait", 52);
         ads.adCheckPanel = panel;
         ads.adCheckText = text.SceneObject;
         panel.SetActive(false);

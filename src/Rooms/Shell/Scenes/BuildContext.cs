@@ -1,4 +1,5 @@
 using System.Numerics;
+using RoomEscape.Engine.Localization;
 using RoomEscape.Engine.Rendering;
 using RoomEscape.Engine.SceneTree;
 using RoomEscape.Engine.Ui;
@@ -54,7 +55,18 @@ public sealed class BuildContext
     public Sprite? Mascot(string name) => Picture("Mascot", name);
 
     /// <summary>A picture of the given folder under Assets/&lt;title&gt;/Sprites, the title being the game manager's.</summary>
-    public Sprite? Picture(string folder, string name) => World.Assets.GetSprite($"{RoomDefinition.AssetFolderOf(Gm.title)}Sprites/{folder}/{name}.png");
+    public Sprite? Picture(string folder, string name) => World.Assets.GetSprite(PictureAddress(folder, name));
+
+    /// <summary>The address of a picture of the room's sprite folder <paramref name="folder"/>.</summary>
+    public string PictureAddress(string folder, string name) => $"{RoomDefinition.AssetFolderOf(Gm.title)}Sprites/{folder}/{name}.png";
+
+    /// <summary>
+    /// Keeps a picture that carries words in the player's language: <paramref name="apply"/> gets its variant whenever
+    /// the language changes, and the reference on <paramref name="shown"/> (the picture loaded for the scene) passes to
+    /// the follower, which gives back each picture it replaces.
+    /// </summary>
+    public void FollowLanguage(SceneObject holder, string address, Sprite? shown, Action<Sprite?> apply) =>
+        holder.AddComponent(new LocalizedPicture { address = address, apply = apply, shown = shown, loadedIn = Localizer.For(World).Language });
 
     /// <summary>A root with an interface layer of the given sort order (its screen roots are made by <see cref="ScreenRoot"/>).</summary>
     public SceneObject Canvas(string name, int sortOrder, bool enabled = true)
@@ -124,9 +136,17 @@ public sealed class BuildContext
     public UiText Text(SceneObject parent, string name, PixelRect r, string text, float size, Color? color = null, TextAlignment alignment = TextAlignment.Center) =>
         Element(parent, name, r).AddComponent(new UiText(text, size) { Color = color ?? Palette.Ink, Alignment = alignment });
 
+    /// <summary>A text at a rectangle showing the text of <paramref name="key"/> in the player's language, in ink unless told otherwise.</summary>
+    public UiText Label(SceneObject parent, string name, PixelRect r, string key, float size, Color? color = null, TextAlignment alignment = TextAlignment.Center)
+    {
+        var text = Text(parent, name, r, Localizer.For(World).Get(key), size, color, alignment);
+        text.SceneObject.AddComponent(new LocalizedText(key));
+        return text;
+    }
+
     /// <summary>
-    /// A pressable interface button at a rectangle: its picture, an optional label drawn over it (faded with the
-    /// button's look), and the action its tap fires.
+    /// A pressable interface button at a rectangle: its picture, an optional label drawn over it (the text of the
+    /// key <paramref name="label"/> in the player's language, faded with the button's look), and the action its tap fires.
     /// </summary>
     public ButtonController Button(SceneObject parent, string name, PixelRect r, Sprite? sprite, Action? onClick, string? label = null, float labelSize = 56, bool active = true)
     {
@@ -136,7 +156,8 @@ public sealed class BuildContext
         {
             var text = Scene.Create("Label", obj);
             text.AddComponent(UiRect.Stretch());
-            var labelText = text.AddComponent(new UiText(label, labelSize) { Color = Palette.Ink });
+            var labelText = text.AddComponent(new UiText(Localizer.For(World).Get(label), labelSize) { Color = Palette.Ink });
+            text.AddComponent(new LocalizedText(label));
             obj.AddComponent(new LabelFollowsImage { image = image, label = labelText });
         }
 

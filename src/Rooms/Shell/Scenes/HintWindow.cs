@@ -1,4 +1,5 @@
 using System.Numerics;
+using RoomEscape.Engine.Localization;
 using RoomEscape.Engine.SceneTree;
 using RoomEscape.Engine.Ui;
 using RoomEscape.Game.Ads;
@@ -19,10 +20,10 @@ namespace RoomEscape.Rooms.Shell.Scenes;
 public static class HintWindow
 {
     /// <summary>The labels of the four mode buttons.</summary>
-    public const string Hint1Label = "Hint 1";
-    public const string Hint2Label = "Hint 2";
-    public const string PosLabel = "Where to look";
-    public const string AnswerLabel = "Answer";
+    public const string Hint1Label = "Hint.Hint1";
+    public const string Hint2Label = "Hint.Hint2";
+    public const string PosLabel = "Hint.Pos";
+    public const string AnswerLabel = "Hint.Answer";
 
     /// <summary>Font size of the hint text, in interface pixels.</summary>
     public const float TextSize = 46;
@@ -47,6 +48,7 @@ public static class HintWindow
         hints.hintPanel = panel;
         BarDim.Build(ctx, panel, Palette.Ink with { A = 0.45f });
         ctx.Image(panel, "Panel", HintPanelLayout.HintPanel, ctx.Ui("HintPanel"), raycast: true);
+        ctx.Label(panel, "HintTitle", HintPanelLayout.HintTitle, "Hint.Title", 64, Palette.DarkWood);
 
         // Sub-panels are screen roots too, so their pieces are placed by the same reference rectangles.
         var select = ctx.ScreenRoot(panel, "Select");
@@ -71,15 +73,16 @@ public static class HintWindow
         var check = ctx.ScreenRoot(panel, "Check");
         hints.check = check;
         ctx.Image(check, "HintConfirm", HintPanelLayout.HintConfirm, ctx.Ui("HintConfirm"), raycast: true);
-        ctx.Button(check, "Button_Yes", HintPanelLayout.Button_Yes, ctx.Ui("Button_Small"), () => hints.Check(true), "Yes");
-        ctx.Button(check, "Button_No", HintPanelLayout.Button_No, ctx.Ui("Button_Small"), () => hints.Check(false), "No");
+        ctx.Label(check, "HintConfirmText", HintPanelLayout.HintConfirmText, "Hint.Confirm", 48);
+        ctx.Button(check, "Button_Yes", HintPanelLayout.Button_Yes, ctx.Ui("Button_Small"), () => hints.Check(true), "Hint.Yes");
+        ctx.Button(check, "Button_No", HintPanelLayout.Button_No, ctx.Ui("Button_Small"), () => hints.Check(false), "Hint.No");
         check.SetActive(false);
 
         var error = ctx.ScreenRoot(panel, "ErrorMessage");
         hints.errorMessage = error;
         ctx.Image(error, "HintError", HintPanelLayout.HintError, ctx.Ui("HintError"), raycast: true);
         hints.errorText = ctx.Text(error, "ErrorText", HintPanelLayout.ErrorText, string.Empty, TextSize);
-        ctx.Button(error, "Button_ErrorClose", HintPanelLayout.Button_ErrorClose, ctx.Ui("Button_Small"), hints.ErrorMessageClose, "OK");
+        ctx.Button(error, "Button_ErrorClose", HintPanelLayout.Button_ErrorClose, ctx.Ui("Button_Small"), hints.ErrorMessageClose, "Hint.OK");
         error.SetActive(false);
 
         // Last, so that it stays on top of the image panel's back.
@@ -100,6 +103,9 @@ public static class HintWindow
 
         // An opaque back that takes presses, so that the select panel under a panel left open stays out of reach.
         Local(ctx, imagePanel, "Back", HintPanelLayout.HintPanel, frame).AddComponent(new UiImage(ctx.Ui("HintPanel")));
+        var imageTitle = Local(ctx, imagePanel, "HintImageTitle", HintPanelLayout.HintTitle, frame);
+        imageTitle.AddComponent(new UiText(Localizer.For(ctx.World).Get("Hint.Title"), 64) { Color = Palette.DarkWood });
+        imageTitle.AddComponent(new LocalizedText("Hint.Title"));
         var mount = Local(ctx, imagePanel, "HintImageFrame", HintPanelLayout.HintImageFrame, frame).AddComponent(new UiImage(ctx.Ui("HintImageFrame")) { RaycastTarget = false });
         var imageObject = Local(ctx, imagePanel, "HintImage", HintPanelLayout.HintImage, frame);
         hints.image = imageObject.AddComponent(new UiImage(hints.toumei) { RaycastTarget = false, PreserveAspect = true });
@@ -117,7 +123,7 @@ public static class HintWindow
         hints.text_Pos_Bottom = Local(ctx, imagePanel, "TextPos_Bottom", HintPanelLayout.HintText_Bottom, frame).RequireComponent<UiRect>();
         hints.text = Local(ctx, imagePanel, "HintText", HintPanelLayout.HintText_Center, frame).AddComponent(new UiText(string.Empty, TextSize) { Color = Palette.Ink, Wrap = true });
 
-        LocalButton(ctx, imagePanel, "Button_ImageClose", HintPanelLayout.Button_ImageClose, frame, hints.ImageClose, "Back");
+        LocalButton(ctx, imagePanel, "Button_ImageClose", HintPanelLayout.Button_ImageClose, frame, hints.ImageClose, "Hint.Back");
     }
 
     // A mode button, pressable only once the window has chosen a hint; its label sits right of the badge.

@@ -1,3 +1,4 @@
+using RoomEscape.Engine.Localization;
 using RoomEscape.Engine.Rendering;
 using RoomEscape.Engine.SceneTree;
 using RoomEscape.Engine.Ui;
@@ -15,8 +16,8 @@ namespace RoomEscape.Rooms.Shell.Scenes;
 /// </summary>
 public sealed class HomeSceneBuilder
 {
-    /// <summary>The text of the mark on a cleared room's card.</summary>
-    public const string ClearedText = "Cleared";
+    /// <summary>The text key of the mark on a cleared room's card.</summary>
+    public const string ClearedText = "Home.Cleared";
 
     private readonly World world;
     private readonly IReadOnlyList<RoomDefinition> rooms;
@@ -57,17 +58,19 @@ public sealed class HomeSceneBuilder
         var card = ctx.Image(screen, Numbered("RoomCard", index), cardRect, picture).SceneObject;
 
         // The card picture carries the room's name; the text stands in for a picture that is missing.
-        var name = ctx.Stretch(card, "RoomName").AddComponent(new UiText(room.DisplayName, 64) { Color = Palette.Paper });
+        var name = ctx.Stretch(card, "RoomName").AddComponent(new UiText(string.Empty, 64) { Color = Palette.Paper });
+        name.SceneObject.AddComponent(new LocalizedText(room.DisplayName));
         name.SceneObject.SetActive(picture == null);
 
         var mark = ctx.Scene.Create("Cleared", card);
         mark.AddComponent(UiRect.At(new System.Numerics.Vector2(1, 1), new System.Numerics.Vector2(-130, -50), new System.Numerics.Vector2(220, 70)));
         mark.AddComponent(new UiImage(ctx.Ui("Pixel")) { Color = Palette.DeepGreen, RaycastTarget = false });
-        var markText = ctx.Stretch(mark, "Label").AddComponent(new UiText(ClearedText, 44) { Color = Palette.Paper });
+        var markText = ctx.Stretch(mark, "Label").AddComponent(new UiText(string.Empty, 44) { Color = Palette.Paper });
+        markText.SceneObject.AddComponent(new LocalizedText(ClearedText));
         markText.RaycastTarget = false;
         card.AddComponent(new ClearedMark { progressFileName = room.ProgressFileName, mark = mark });
 
-        var play = ctx.Button(screen, Numbered("Button_Play", index), playRect, ctx.Ui("Button_Wide"), null, "Play");
+        var play = ctx.Button(screen, Numbered("Button_Play", index), playRect, ctx.Ui("Button_Wide"), null, "Home.Play");
         play.click.Add(move, m =>
         {
             m.target = room.Title;

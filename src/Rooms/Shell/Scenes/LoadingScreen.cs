@@ -1,3 +1,4 @@
+using RoomEscape.Engine.Localization;
 using System.Numerics;
 using RoomEscape.Engine.Ui;
 using RoomEscape.Rooms.Shell.Layout;
@@ -20,7 +21,8 @@ public static class LoadingScreen
         // The label sits above the bar and comes and goes with it.
         var label = ctx.Scene.Create("LoadingText", bar);
         label.AddComponent(UiRect.At(new Vector2(0.5f, 0.5f), new Vector2(0, 90), new Vector2(800, 70)));
-        label.AddComponent(new UiText("Loading…", 52) { Color = Palette.Paper });
+        label.AddComponent(new UiText(string.Empty, 52) { Color = Palette.Paper });
+        label.AddComponent(new LocalizedText("Loading.Text"));
         ctx.Gm.slider = slider;
         bar.SetActive(false);
     }

@@ -171,6 +171,7 @@ public static class PlayingScreen
         }
 
         ctx.Image(panel, "Card", ItemPanelLayout.ItemPanel, ctx.Ui("ItemPanel"), raycast: true);
+        ctx.Label(panel, "CombineHint", ItemPanelLayout.CombineHint, "ItemPanel.CombineHint", 36, Palette.Walnut);
         items.itemPanel_Image = ctx.Element(panel, "ItemPanel_Image", ItemPanelLayout.ItemPanel_Image).AddComponent(new UiImage { PreserveAspect = true, RaycastTarget = false });
         ctx.Button(panel, "Button_ItemPanelClose", ItemPanelLayout.Button_ItemPanelClose, ctx.Ui("Button_Close"), () => items.ItemPanel(false));
         items.itemPanel = panel;

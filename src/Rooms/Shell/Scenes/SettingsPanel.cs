@@ -1,4 +1,5 @@
 using System.Numerics;
+using RoomEscape.Engine.Localization;
 using RoomEscape.Engine.Platform;
 using RoomEscape.Engine.SceneTree;
 using RoomEscape.Engine.Ui;
@@ -10,8 +11,8 @@ namespace RoomEscape.Rooms.Shell.Scenes;
 /// <summary>The settings panel: music and effects sliders (−80 to 0 dB, the minimum is silence) with mute buttons and their marks, a keys legend, an About line with the game's name and version, the close button, and while a room is played the Title button back to its title screen.</summary>
 public static class SettingsPanel
 {
-    /// <summary>The keys a desktop player can use, shown under the sliders.</summary>
-    public const string KeysLegend = "Left / Right: turn\nEsc / Backspace: back or close\n1–8: choose an item    H: hints\nF11 or Alt+Enter: full screen";
+    /// <summary>The text key of the keys a desktop player can use, shown under the sliders.</summary>
+    public const string KeysLegend = "Settings.KeysLegend";
 
     public static void Build(BuildContext ctx, AudioManager audio)
     {
@@ -21,6 +22,9 @@ public static class SettingsPanel
         ctx.Backdrop(panel);
         ctx.Image(panel, "Panel", SettingPanelLayout.SettingPanel, ctx.Ui("SettingPanel"), raycast: true);
         ctx.Button(panel, "Button_SettingClose", SettingPanelLayout.Button_SettingClose, ctx.Ui("Button_Close"), gm.SystemSetting);
+        ctx.Label(panel, "SettingsTitle", SettingPanelLayout.SettingsTitle, "Settings.Title", 68, Palette.DarkWood);
+        ctx.Label(panel, "MusicLabel", SettingPanelLayout.MusicLabel, "Settings.Music", 44, alignment: TextAlignment.Left);
+        ctx.Label(panel, "EffectsLabel", SettingPanelLayout.EffectsLabel, "Settings.Effects", 44, alignment: TextAlignment.Left);
 
         ctx.Button(panel, "Button_MuteBGM", SettingPanelLayout.Button_MuteBGM, ctx.Ui("Button_MuteBGM"), () => audio.MuteSwitch("BGM"));
         audio.bgmBlockMark = ctx.Image(panel, "MuteMark_BGM", SettingPanelLayout.MuteMark_BGM, ctx.Ui("MuteMark"));
@@ -34,12 +38,30 @@ public static class SettingsPanel
         audio.seSlider = Slider(ctx, panel, "Slider_SE", SettingPanelLayout.Slider_SE);
         audio.seSlider.OnValueChanged.Add(audio, (a, v) => a.SetSE(v));
 
-        ctx.Text(panel, "KeysLegend", SettingPanelLayout.KeysLegend, KeysLegend, 42, alignment: TextAlignment.Top);
+        LanguageSwitch(ctx, panel);
+        ctx.Label(panel, "KeysTitle", SettingPanelLayout.KeysTitle, "Settings.Keys", 36, Palette.Walnut);
+        ctx.Label(panel, "KeysLegend", SettingPanelLayout.KeysLegend, KeysLegend, 42, alignment: TextAlignment.Top);
         ctx.Text(panel, "AboutLine", SettingPanelLayout.AboutLine, ProductInfo.NameAndVersion, 28, Palette.Walnut);
         var backToTitle = panel.AddComponent(new Game.GameFlow.BackToTitle { gm = gm });
         backToTitle.button = ctx.Button(panel, "Button_Title", SettingPanelLayout.Button_Title, ctx.Ui("Button_Small"), backToTitle.Action, ShellTexts.TitleButton).SceneObject;
         gm.settingPanel = panel;
         panel.SetActive(false);
+    }
+
+    /// <summary>The language row: its label and one button per language with a text table, each showing the language's own name.</summary>
+    private static void LanguageSwitch(BuildContext ctx, SceneObject panel)
+    {
+        ctx.Label(panel, "LanguageLabel", SettingPanelLayout.LanguageLabel, "Settings.Language", 44, alignment: TextAlignment.Left);
+        var first = SettingPanelLayout.Button_Language;
+        for (var i = 0; i < Localizer.Languages.Count; i++)
+        {
+            var code = Localizer.Languages[i];
+            var r = first with { X = first.X + i * SettingPanelLayout.LanguageButtonStep };
+            var button = ctx.Button(panel, "Button_Language_" + code, r, ctx.Ui("Button_Small"), null);
+            ctx.Stretch(button.SceneObject, "Label").AddComponent(new UiText(Localizer.NativeName(code), 44) { Color = Palette.Ink });
+            var choice = button.SceneObject.AddComponent(new LanguageButton { code = code, image = button.image });
+            button.click.Add(choice.Choose);
+        }
     }
 
     /// <summary>A slider from −80 to 0 (decibels) with a track, a fill cut to the value and a knob; the track and knob take presses and drags.</summary>

@@ -1,3 +1,4 @@
+using RoomEscape.Engine.Localization;
 using System.Numerics;
 using RoomEscape.Engine.Input;
 using RoomEscape.Engine.Platform;
@@ -318,13 +319,13 @@ public class AdNetworkTests
 
             var plain = Serve(() => new AdRequest(), 2 * HouseAd.All.Count);
             Assert.All(plain, ad => Assert.Null(ad.Keyword));
-            Assert.Contains(plain, ad => ad.Body == HouseAdTexts.StuckBody);
+            Assert.Contains(plain, ad => ad.Body == "Ads.House.3.Body");
             Assert.Equal(HouseAd.All.Count(a => a.Keyword == null), plain.Distinct().Count());
-            Assert.DoesNotContain(plain, ad => ad.Headline == "RoomEscape");
-            Assert.Contains(plain, ad => ad.Headline == ProductInfo.Name);
+            Assert.DoesNotContain(plain, ad => Localizer.OwnText("en", ad.Headline) == "RoomEscape");
+            Assert.Contains(plain, ad => Localizer.OwnText("en", ad.Headline) == ProductInfo.Name);
 
             var finished = Serve(() => new AdRequest().AddKeyword("unknown").AddKeyword(HouseAd.FinishedKeyword), 3);
-            Assert.All(finished, ad => Assert.Equal((HouseAdTexts.FinishedHeadline, HouseAdTexts.FinishedBody), (ad.Headline, ad.Body)));
+            Assert.All(finished, ad => Assert.Equal(("Ads.House.Finished.Headline", "Ads.House.Finished.Body"), (ad.Headline, ad.Body)));
 
             // A keyword the house has nothing for is served like a plain request.
             Assert.All(Serve(() => new AdRequest().AddKeyword("unknown"), 3), ad => Assert.Null(ad.Keyword));
