@@ -1,3 +1,4 @@
+using RoomEscape.Engine.Localization;
 using System.Numerics;
 using RoomEscape.Engine.Rendering;
 using RoomEscape.Engine.SceneTree;
@@ -23,6 +24,8 @@ public sealed class TapFeedbackBalloon : Component
 
     /// <summary>The line's text; scene.</summary>
     public UiText? text;
+
+    private string said = string.Empty;
 
     /// <summary>The balloon picture's rectangle; scene.</summary>
     public UiRect? balloonRect;
@@ -64,15 +67,16 @@ public sealed class TapFeedbackBalloon : Component
         Say(line);
     }
 
-    /// <summary>The line shown now; empty while the balloon is hidden.</summary>
-    public string Shown => panel is { ActiveSelf: true } && text != null ? text.Text : string.Empty;
+    /// <summary>The key of the line shown now; empty while the balloon is hidden.</summary>
+    public string Shown => panel is { ActiveSelf: true } && text != null ? said : string.Empty;
 
-    /// <summary>Shows <paramref name="line"/> for <see cref="ShowMs"/>; an empty line hides the balloon.</summary>
+    /// <summary>Shows the line of text key <paramref name="line"/> in the player's language for <see cref="ShowMs"/>; an empty line hides the balloon.</summary>
     public void Say(string line)
     {
-        if (text != null)
+        said = line;
+        if (text != null && line.Length > 0)
         {
-            text.Text = line;
+            LocalizedText.Show(text, line);
         }
 
         leftMs = line.Length > 0 ? ShowMs : 0;

@@ -57,7 +57,7 @@ public static class HintWindow
         hints.hint2_Button = ModeButton(ctx, hints, select, "Button_Hint2", HintPanelLayout.Button_Hint2, HintManager.Hint2, Hint2Label);
         hints.pos_Button = ModeButton(ctx, hints, select, "Button_Pos", HintPanelLayout.Button_Pos, HintManager.Pos, PosLabel);
         hints.answer_Button = ModeButton(ctx, hints, select, "Button_Answer", HintPanelLayout.Button_Answer, HintManager.Answer, AnswerLabel);
-        var intro = ctx.Text(select, "HintIntro", HintPanelLayout.HintIntro, HintTexts.Intro, 44, Palette.Walnut);
+        var intro = ctx.Label(select, "HintIntro", HintPanelLayout.HintIntro, HintTexts.Intro, 44, Palette.Walnut);
         select.AddComponent(new HintSelectLayout
         {
             hints = hints,

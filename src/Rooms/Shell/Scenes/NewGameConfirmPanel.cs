@@ -17,7 +17,7 @@ public static class NewGameConfirmPanel
         var confirm = canvas.AddComponent(new NewGameConfirm { gm = ctx.Gm, panel = panel });
         ctx.Backdrop(panel);
         ctx.Image(panel, "Panel", NewGameConfirmLayout.ConfirmPanel, ctx.Ui("ConfirmPanel"), raycast: true);
-        ctx.Text(panel, "NewGameQuestion", NewGameConfirmLayout.NewGameQuestion, ShellTexts.NewGameQuestion, 48);
+        ctx.Label(panel, "NewGameQuestion", NewGameConfirmLayout.NewGameQuestion, ShellTexts.NewGameQuestion, 48);
         ctx.Button(panel, "Button_NewGameYes", NewGameConfirmLayout.Button_NewGameYes, ctx.Ui("Button_Small"), () => confirm.Answer(true), ShellTexts.NewGameYes);
         ctx.Button(panel, "Button_NewGameNo", NewGameConfirmLayout.Button_NewGameNo, ctx.Ui("Button_Small"), () => confirm.Answer(false), ShellTexts.NewGameNo);
         panel.SetActive(false);
