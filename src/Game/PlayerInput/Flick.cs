@@ -152,6 +152,39 @@ public sealed class Flick : Component
         Enabled = true;
     }
 
+    /// <summary>
+    /// Slides the hidden panel in from the right edge and lets it glide to the centre, as a flick from that edge does
+    /// (a key or a pad button standing in for the gesture): only while the gesture is on, nothing is in progress, the
+    /// panel is hidden, the system buttons are on, input is not blocked and no full-screen surface has the pointer.
+    /// Returns whether it started.
+    /// </summary>
+    public bool SlideIn()
+    {
+        if (!IsActiveAndEnabled || actionActive || status != Status.None || !Gm.SyetemButtoGetActive()
+            || Gm.blockPanel is { Enabled: true } || World.PointerDispatcher.Captured)
+        {
+            return false;
+        }
+
+        Panel.Position = def_R;
+        actionActive = true;
+        Open(Status.FrickL_Move);
+        return true;
+    }
+
+    /// <summary>Sends the panel resting open at the centre gliding out to the right, where it closes, as a flick to the right does. Returns whether it started (false unless it rests open and nothing is in progress).</summary>
+    public bool SlideOut()
+    {
+        if (!IsActiveAndEnabled || actionActive || status != Status.Center || World.PointerDispatcher.Captured)
+        {
+            return false;
+        }
+
+        status = Status.FlickL_Cancel;
+        actionActive = true;
+        return true;
+    }
+
     /// <summary>Forgets the gesture: <see cref="Status.None"/>, nothing in progress. Moves nothing.</summary>
     public void End()
     {
