@@ -31,6 +31,9 @@ public sealed class RoomPlayer : IDisposable
     /// <summary>The screen's height in pixels.</summary>
     public int Height { get; init; } = 1920;
 
+    /// <summary>How the player taps an object by name or path (null: the mouse, at its centre); the title's button too.</summary>
+    public Action<HeadlessHost, string>? TapBy { get; init; }
+
     /// <summary>When true, every step is followed by <see cref="CheckContinue"/>.</summary>
     public bool ContinueAfterEveryStep { get; set; }
 
@@ -40,7 +43,9 @@ public sealed class RoomPlayer : IDisposable
     /// <summary>Starts a new game, standing at the counter wall with input free.</summary>
     public RoomPlayer Launch()
     {
-        game = RoomGame.Start(RoomGame.CounterWall, width: Width, height: Height);
+        game = TapBy == null
+            ? RoomGame.Start(RoomGame.CounterWall, width: Width, height: Height)
+            : RoomGame.StartTappingBy(RoomGame.CounterWall, TapBy, Width, Height);
         progressAfterLastStep = ProgressBytes();
         return this;
     }
@@ -54,7 +59,15 @@ public sealed class RoomPlayer : IDisposable
         var wall = Gm.areaNum;
         var depth = Gm.room_TreeNum;
         var selected = Selected();
-        Host.Tap(nameOrPath);
+        if (TapBy != null)
+        {
+            TapBy(Host, nameOrPath);
+        }
+        else
+        {
+            Host.Tap(nameOrPath);
+        }
+
         Settle(settleMs);
         var progress = ProgressBytes();
         if (!progress.AsSpan().SequenceEqual(progressAfterLastStep) || wall != Gm.areaNum || depth != Gm.room_TreeNum)

@@ -201,7 +201,7 @@ public class WalkthroughTests(ITestOutputHelper output)
     }
 
     /// <summary>Plays every stage, checking after each that it was recorded, then opens the door with the pass card.</summary>
-    private static void PlayToTheEnd(RoomPlayer player)
+    internal static void PlayToTheEnd(RoomPlayer player)
     {
         foreach (var (name, play) in Stages)
         {
