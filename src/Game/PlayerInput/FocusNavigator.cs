@@ -6,8 +6,8 @@ namespace RoomEscape.Game.PlayerInput;
 
 /// <summary>
 /// The keyboard and gamepad focus: one of the things a tap would reach right now (<see cref="TapTargets"/>: the input
-/// block, a covering panel, the pointer layer mask, the system-button flag and a full-screen advertisement hold as
-/// for a tap), moved through them by <see cref="Move"/> and tapped by <see cref="Activate"/> at a point a press
+/// block, a covering panel, the pointer layer mask and a full-screen advertisement hold as for a tap; a button
+/// while the system-button flag is off is left out, since its tap does nothing), moved through them by <see cref="Move"/> and tapped by <see cref="Activate"/> at a point a press
 /// reaches, through the pointer dispatcher, exactly as a mouse tap there. The order (<see cref="Targets"/>) is by
 /// layer, topmost first (interface layers by sort order, then the room), and within a layer in reading order: rows
 /// from the top, each left to right. The focus is dropped once its object no longer offers a tap (the screen
@@ -49,7 +49,7 @@ public sealed class FocusNavigator : Component
         var found = new List<FocusTarget>();
         foreach (var obj in scene.Walk(activeOnly: true))
         {
-            if (!TapTargets.Offers(World, obj, layers) || TapTargets.ReachPoint(World, obj) is not { } at || ScreenLocator.Bounds(World, obj) is not { } bounds)
+            if (!Answers(obj) || TapTargets.ReachPoint(World, obj) is not { } at || ScreenLocator.Bounds(World, obj) is not { } bounds)
             {
                 continue;
             }
@@ -152,8 +152,12 @@ public sealed class FocusNavigator : Component
 
         layers.Clear();
         UiLayers.Collect(scene, layers);
-        return TapTargets.Offers(World, obj, layers) && TapTargets.ReachPoint(World, obj) != null;
+        return Answers(obj) && TapTargets.ReachPoint(World, obj) != null;
     }
+
+    // Offers a tap, and a button acts on it now (while the system-button flag is off its tap only changes its look).
+    private bool Answers(SceneObject obj) =>
+        TapTargets.Offers(World, obj, layers) && (obj.GetComponent<ButtonController>() is not { } button || button.SystemButtonsOn());
 
     // Rows from the top: an object joins the row of the first object whose vertical span holds its centre; each row left to right.
     private static IEnumerable<FocusTarget> ReadingOrder(IEnumerable<FocusTarget> group)
