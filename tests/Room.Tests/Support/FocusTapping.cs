@@ -41,7 +41,8 @@ public static class FocusTapping
     public static string[] Order(HeadlessHost host) =>
         [.. Navigator(host).Targets().Select(t => t.Target.Name)];
 
-    private static void TapBy(HeadlessHost host, string nameOrPath, Action next, Action activate)
+    /// <summary>Moves the focus by <paramref name="next"/> until <paramref name="nameOrPath"/> is focused, then taps it by <paramref name="activate"/>; fails when one round of the focus order never reaches it.</summary>
+    public static void TapBy(HeadlessHost host, string nameOrPath, Action next, Action activate)
     {
         var target = host.Find(nameOrPath);
         var navigator = Navigator(host);
