@@ -16,7 +16,7 @@ namespace RoomEscape.Host.Input;
 public static class FocusRing
 {
     /// <summary>The light band's width, in reference pixels.</summary>
-    public const float BandWidth = 8;
+    public const float BandWidth = 10;
 
     /// <summary>The width of each dark edge, in reference pixels.</summary>
     public const float EdgeWidth = 3;
