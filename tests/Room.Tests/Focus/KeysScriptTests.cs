@@ -13,7 +13,7 @@ public class KeysScriptTests
     private static readonly string[] Header =
     [
         "# whole-room-keys.txt: the whole room from New Game to the end card with the keyboard only: Tab moves the focus",
-        "# ring on until the next thing to tap is focused, Enter taps it. The same steps as the tap walkthrough",
+        "# ring on (Up moves it back, where that is shorter) until the next thing to tap is focused, Enter taps it. The same steps as the tap walkthrough",
         "# (tests/Room.Tests/Walkthrough), recorded from the headless game by tests/Room.Tests/Focus/KeysScriptTests.cs",
         "# (ROOMESCAPE_WRITE_KEYS_SCRIPT=1 writes it afresh); each comment names what the keys below it tap. Every",
         "# stage's first tap is screenshot with the ring on it; Enter closes the advertisement shown at the end.",

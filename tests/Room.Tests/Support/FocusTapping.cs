@@ -15,11 +15,11 @@ namespace RoomEscape.Room.Tests.Support;
 /// </summary>
 public static class FocusTapping
 {
-    /// <summary>Tab until <paramref name="nameOrPath"/> is focused, then Enter.</summary>
+    /// <summary>Tab (or Up, when going back is shorter) until <paramref name="nameOrPath"/> is focused, then Enter.</summary>
     public static void ByKeyboard(HeadlessHost host, string nameOrPath) =>
-        TapBy(host, nameOrPath, () => host.PressKey(Key.Tab), () => host.PressKey(Key.Enter));
+        TapBy(host, nameOrPath, () => host.PressKey(Key.Tab), () => host.PressKey(Key.Up), () => host.PressKey(Key.Enter));
 
-    /// <summary>A gamepad tapper: d-pad down until <paramref name="nameOrPath"/> is focused, then A, every press a real pad state through <see cref="GamepadInput"/>.</summary>
+    /// <summary>A gamepad tapper: d-pad down (or up, when going back is shorter) until <paramref name="nameOrPath"/> is focused, then A, every press a real pad state through <see cref="GamepadInput"/>.</summary>
     public static Action<HeadlessHost, string> ByGamepad()
     {
         var pad = new FakePad();
@@ -34,22 +34,31 @@ public static class FocusTapping
             host.RunFrames(1);
         }
 
-        return (host, nameOrPath) => TapBy(host, nameOrPath, () => Press(host, Key.PadDown), () => Press(host, Key.PadA));
+        return (host, nameOrPath) => TapBy(host, nameOrPath, () => Press(host, Key.PadDown), () => Press(host, Key.PadUp), () => Press(host, Key.PadA));
     }
 
     /// <summary>The names of what the focus visits now, in order.</summary>
     public static string[] Order(HeadlessHost host) =>
         [.. Navigator(host).Targets().Select(t => t.Target.Name)];
 
-    /// <summary>Moves the focus by <paramref name="next"/> until <paramref name="nameOrPath"/> is focused, then taps it by <paramref name="activate"/>; fails when one round of the focus order never reaches it.</summary>
-    public static void TapBy(HeadlessHost host, string nameOrPath, Action next, Action activate)
+    /// <summary>
+    /// Moves the focus by <paramref name="next"/> or <paramref name="previous"/>, whichever reaches
+    /// <paramref name="nameOrPath"/> in fewer steps by the focus order now (forwards when it is not in it), until it is
+    /// focused, then taps it by <paramref name="activate"/>; fails when one round of the focus order never reaches it.
+    /// </summary>
+    public static void TapBy(HeadlessHost host, string nameOrPath, Action next, Action previous, Action activate)
     {
         var target = host.Find(nameOrPath);
         var navigator = Navigator(host);
-        var round = navigator.Targets().Count;
-        for (var i = 0; i <= round && navigator.Focused != target; i++)
+        var order = navigator.Targets().Select(t => t.Target).ToList();
+        var to = order.IndexOf(target);
+        var from = navigator.Focused == null ? -1 : order.IndexOf(navigator.Focused);
+        var forwards = to < 0 ? 0 : from < 0 ? to + 1 : (to - from + order.Count) % order.Count;
+        var backwards = to < 0 ? int.MaxValue : from < 0 ? order.Count - to : (from - to + order.Count) % order.Count;
+        var step = backwards < forwards ? previous : next;
+        for (var i = 0; i <= order.Count && navigator.Focused != target; i++)
         {
-            next();
+            step();
         }
 
         Assert.True(navigator.Focused == target, $"the focus never reaches {target.Path}; it visits: {string.Join(", ", Order(host))}");

@@ -7,7 +7,7 @@ namespace RoomEscape.Room.Tests.Support;
 
 /// <summary>
 /// Records a keyboard-only play as a script for the game's script runner: a player's taps made by focus
-/// (<see cref="FocusTapping"/>: Tab until the object is focused, then Enter), each key a "key" line, the game time
+/// (<see cref="FocusTapping"/>: Tab, or Up when going back is shorter, until the object is focused, then Enter), each key a "key" line, the game time
 /// between keys a "wait" line (with <see cref="MarginMs"/> more, so the real game, a frame or so behind, is at rest
 /// too), each stage a comment, and a screenshot of the ring on the first thing each stage taps.
 /// </summary>
@@ -38,7 +38,7 @@ public sealed class KeysScriptRecorder
         }
 
         lines.Add("# " + nameOrPath);
-        FocusTapping.TapBy(host, nameOrPath, () => Press(host, Key.Tab), () =>
+        FocusTapping.TapBy(host, nameOrPath, () => Press(host, Key.Tab), () => Press(host, Key.Up), () =>
         {
             if (shotPending != null)
             {
