@@ -66,6 +66,22 @@ public class FocusOrderTests
     }
 
     [Fact]
+    public void Alt_enter_switches_full_screen_and_taps_nothing_while_plain_enter_taps_the_focus()
+    {
+        using var host = RoomHost.Start();
+        host.Advance(2500);
+        host.PressKey(Key.Tab);
+        Assert.Equal("Button_NewGame", FocusNavigator.Of(host.World)!.Focused!.Name);
+        host.World.QueueKey(Key.LeftAlt, true);
+        host.PressKey(Key.Enter);
+        host.World.QueueKey(Key.LeftAlt, false);
+        host.Advance(500);
+        Assert.DoesNotContain("ClickButton_NewGame", host.LogLines);
+        host.PressKey(Key.Enter);
+        Assert.Contains("ClickButton_NewGame", host.LogLines);
+    }
+
+    [Fact]
     public void While_input_is_blocked_the_focus_lands_nowhere_and_enter_taps_nothing()
     {
         using var game = RoomGame.Start(RoomGame.CounterWall);
@@ -107,8 +123,10 @@ public class FocusOrderTests
         Assert.DoesNotContain("Obj_Piano", FocusTapping.Order(game.Host));
     }
 
-    [Fact]
-    public void Enter_taps_a_focused_thing_whose_centre_is_covered_where_a_tap_reaches_it()
+    [Theory]
+    [InlineData(Key.Enter)]
+    [InlineData(Key.Space)]
+    public void Enter_or_space_taps_a_focused_thing_whose_centre_is_covered_where_a_tap_reaches_it(Key tapKey)
     {
         using var game = RoomGame.Start(RoomGame.PianoWall);
         game.PickUp("Wall_Piano/Get_Figure_Cat");
@@ -119,7 +137,7 @@ public class FocusOrderTests
         // The backdrop beside the item panel closes it; its centre lies under the panel.
         var backdrop = game.Find("ItemPanel/Backdrop");
         Assert.NotEqual(backdrop, game.HitAtCentre(backdrop));
-        FocusTapping.ByKeyboard(game.Host, "ItemPanel/Backdrop");
+        FocusTapping.TapBy(game.Host, "ItemPanel/Backdrop", () => game.Host.PressKey(Key.Tab), () => game.Host.PressKey(Key.Up), () => game.Host.PressKey(tapKey));
         game.Settle(300);
         Assert.False(game.ItemPanelOpen);
     }
