@@ -28,6 +28,9 @@ public sealed class RaylibBackend : IHostBackend
     public IHostInput Input => input;
 
     /// <inheritdoc/>
+    public IHostGamepad? Gamepad { get; } = new RaylibGamepad();
+
+    /// <inheritdoc/>
     public double ElapsedMs() => clock.Elapsed.TotalMilliseconds;
 
     /// <inheritdoc/>

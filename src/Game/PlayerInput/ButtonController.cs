@@ -191,7 +191,8 @@ public sealed class ButtonController : Component, IPointerPressHandler, IPointer
     }
 
     // Without a game manager there is no flag to switch the buttons off.
-    private bool SystemButtonsOn() => gm == null || gm.SyetemButtoGetActive();
+    /// <summary>True when a tap on this button fires its actions now: its game manager's system-button flag is on (or it has none).</summary>
+    public bool SystemButtonsOn() => gm == null || gm.SyetemButtoGetActive();
 
     private SceneObject? ElementObject => spriteRenderer != null ? spriteRenderer.SceneObject : image?.SceneObject;
 

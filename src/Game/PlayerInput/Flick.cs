@@ -160,6 +160,26 @@ public sealed class Flick : Component
     }
 
     /// <summary>
+    /// Slides the hidden panel in from the right edge and lets it glide to the centre, as a flick from that edge does
+    /// (a key or a pad button standing in for the gesture): only while the gesture is on, nothing is in progress, the
+    /// panel is hidden, the system buttons are on, input is not blocked and no full-screen surface has the pointer.
+    /// Returns whether it started.
+    /// </summary>
+    public bool SlideIn()
+    {
+        if (!IsActiveAndEnabled || actionActive || status != Status.None || !Gm.SyetemButtoGetActive()
+            || Gm.blockPanel is { Enabled: true } || World.PointerDispatcher.Captured)
+        {
+            return false;
+        }
+
+        Panel.Position = def_R;
+        actionActive = true;
+        Open(Status.FrickL_Move);
+        return true;
+    }
+
+    /// <summary>
     /// Puts the open panel away without a swipe (a tap beside the memo's content, or the back key): from rest at the
     /// centre, or from a press there that has not yet become a drag, the panel glides out to the right and closes as
     /// after a flick. True when it did; false (and nothing changes) while the panel is hidden, coming in, dragged or

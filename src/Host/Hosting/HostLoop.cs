@@ -23,8 +23,9 @@ namespace RoomEscape.Host.Hosting;
 /// the world with the advertising network of --ads, then runs one world frame per drawn frame until the window
 /// closes, the script quits or fails, or --exit-after is reached. Each frame: the clock is read, the window polled,
 /// its keys read (full screen), input handed to the world (the script's pointer while a script runs, else the
-/// mouse, through the advertisement's <see cref="AdPointerGate"/>), the world's frame, the mouse cursor, the draw
-/// lists built (the scene, the advertisement overlay; text is drawn within them) and drawn into the offscreen frame,
+/// mouse, through the advertisement's <see cref="AdPointerGate"/>; the gamepad's buttons as keys, <see cref="GamepadInput"/>),
+/// the world's frame, a key that closes the full-screen advertisement, the mouse cursor, the draw
+/// lists built (the scene, the focus ring, the advertisement overlay; text is drawn within them) and drawn into the offscreen frame,
 /// the screenshots asked for, then presenting in the window, scaled to fit, and bringing the --rects file up to date
 /// (<see cref="ObjectRectsWriter"/>). The window's state is
 /// written soon after each change (<see cref="WindowMemoryKeeper"/>) and once more on the way out. The game draws at the
@@ -238,6 +239,8 @@ public sealed class HostLoop
         var renderList = new RenderList();
         var overlay = new AdOverlay(Localizer.For(world));
         var overlayCommands = new List<DrawCommand>();
+        var ringCommands = new List<DrawCommand>();
+        var gamepad = new GamepadInput();
         var gate = new AdPointerGate();
         var hand = false;
         var fit = WindowFit.Compute(renderer.Width, renderer.Height, window.Width, window.Height);
@@ -284,6 +287,7 @@ public sealed class HostLoop
             var mouse = input.ReadPointer(fit);
             input.QueueRightButton(world);
             input.QueueKeys(world);
+            gamepad.Queue(world, backend.Gamepad, step);
             var read = runner is { IsRunning: true } ? runner.Step(world) : mouse;
             var pointer = gate.Filter(read, ads, world.Screen.Size);
 
@@ -297,6 +301,7 @@ public sealed class HostLoop
                 world.ReportError(ex, null);
             }
 
+            CloseAdByKey(world, ads);
             var wantsHand = backend.Input.MouseOnWindow && PointerCursor.WantsHand(world, ads, fit.WindowToFrame(backend.Input.MousePosition));
             if (wantsHand != hand)
             {
@@ -309,6 +314,13 @@ public sealed class HostLoop
                 frameRenderer.Build(world, renderList);
                 renderer.Draw(renderList);
                 overlay.Build(ads, world.Screen.Size, overlayCommands);
+                ringCommands.Clear();
+                if (ads.Showing == null && FocusRing.Build(world, ringCommands))
+                {
+                    // Over the scene, under the advertisements' strip.
+                    overlayCommands.InsertRange(0, ringCommands);
+                }
+
                 renderer.DrawOverlay(overlayCommands);
             }
             catch (Exception ex)
@@ -378,6 +390,27 @@ public sealed class HostLoop
 
         stats?.Write(world);
         return exitCode;
+    }
+
+    /// <summary>The keys that close the full-screen advertisement once its close button shows, as a tap on that button does.</summary>
+    private static readonly Engine.Input.Key[] CloseAdKeys = [Engine.Input.Key.Enter, Engine.Input.Key.Space, Engine.Input.Key.Escape, Engine.Input.Key.Backspace, Engine.Input.Key.PadA, Engine.Input.Key.PadB];
+
+    // Keys (also a script's) reach the world, which ignores them while the advertisement has the pointer; they close it here.
+    private static void CloseAdByKey(World world, AdNetwork ads)
+    {
+        if (ads.Showing is not { CloseButtonShown: true })
+        {
+            return;
+        }
+
+        foreach (var key in CloseAdKeys)
+        {
+            if (world.Keyboard.GetKeyDown(key))
+            {
+                ads.Close();
+                return;
+            }
+        }
     }
 
     private void OnStopSignal(PosixSignalContext context)

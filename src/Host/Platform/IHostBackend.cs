@@ -30,6 +30,9 @@ public interface IHostBackend
     /// <summary>The open window's input; read it only while a window from <see cref="OpenWindow"/> is open.</summary>
     IHostInput Input { get; }
 
+    /// <summary>The open window's first gamepad (asked each frame; it may be unplugged), or null when the backend reads none.</summary>
+    IHostGamepad? Gamepad => null;
+
     /// <summary>Opens the sound output; null when there is none (the game then plays silently). May run on a worker thread, at the same time as <see cref="OpenWindow"/>. The host disposes it.</summary>
     IAudioDevice? OpenAudio(Log log);
 

@@ -15,7 +15,7 @@ public enum ScriptCommandKind
     /// <summary>drag X1 Y1 X2 Y2 MS: press at one window pixel, move to the other over MS of game time, release.</summary>
     Drag,
 
-    /// <summary>key K: the key goes down in one frame and up in the next.</summary>
+    /// <summary>key K, or pad BUTTON (a pad button is a key): the key goes down in one frame and up in the next.</summary>
     Key,
 
     /// <summary>closead: press and release the close button of the full-screen advertisement; fails unless one shows with its close button.</summary>

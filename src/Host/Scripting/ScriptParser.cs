@@ -31,6 +31,17 @@ public static class ScriptParser
         return commands;
     }
 
+    /// <summary>The pad buttons as scripts name them (any letter case), with their keys.</summary>
+    public static readonly IReadOnlyDictionary<string, Key> PadNames = new Dictionary<string, Key>(StringComparer.OrdinalIgnoreCase)
+    {
+        ["A"] = Key.PadA, ["B"] = Key.PadB, ["X"] = Key.PadX, ["Y"] = Key.PadY,
+        ["Up"] = Key.PadUp, ["Down"] = Key.PadDown, ["Left"] = Key.PadLeft, ["Right"] = Key.PadRight,
+        ["LB"] = Key.PadLeftShoulder, ["RB"] = Key.PadRightShoulder, ["Start"] = Key.PadStart, ["Select"] = Key.PadSelect,
+    };
+
+    /// <summary>The pad key a script's button name stands for (<see cref="PadNames"/>), or null.</summary>
+    public static Key? ParsePad(string name) => PadNames.TryGetValue(name, out var key) ? key : null;
+
     private static ScriptCommand ParseLine(int number, string line)
     {
         var space = line.IndexOfAny([' ', '\t']);
@@ -87,6 +98,14 @@ public static class ScriptParser
 
                 var key = Keyboard.Parse(args[0]) ?? throw Fail($"unknown key \"{args[0]}\"");
                 return new ScriptCommand(number, line, ScriptCommandKind.Key) { Key = key };
+            case "pad":
+                if (args.Length != 1)
+                {
+                    throw Fail("expects pad BUTTON, such as pad A, pad Down or pad Start");
+                }
+
+                var button = ParsePad(args[0]) ?? throw Fail($"unknown pad button \"{args[0]}\" (known: {string.Join(", ", PadNames.Keys)})");
+                return new ScriptCommand(number, line, ScriptCommandKind.Key) { Key = button };
             case "screenshot":
                 if (rest.Length == 0)
                 {
@@ -109,7 +128,7 @@ public static class ScriptParser
 
                 return new ScriptCommand(number, line, ScriptCommandKind.Quit);
             default:
-                throw Fail($"unknown command \"{word}\" (known: wait, tap, tapat, drag, key, closead, screenshot, quit)");
+                throw Fail($"unknown command \"{word}\" (known: wait, tap, tapat, drag, key, pad, closead, screenshot, quit)");
         }
     }
 }

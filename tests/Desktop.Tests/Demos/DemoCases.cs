@@ -117,6 +117,20 @@ public static class DemoCases
             Cleared = GreenhouseClears,
             Inventory = [],
         },
+        new("whole-room-keys")
+        {
+            // Tab and Enter only: the same stages as the tap walkthrough, the same progress at the end.
+            Window = (540, 960),
+            LogInOrder =
+            [
+                "ClickButton_NewGame", "ClickGet_FishFood", "ClickGet_Weight", "ClickGet_Crank", "ClickGet_Seeds",
+                "ClickGet_Figure_Frog", "ClickTripod_Shutter", "ClickGet_Figure_Owl", "ClickGet_Magnifier", "アイテムを合成",
+                "ClickUse_Figure_Owl", "ClickCupboard_TakeCup", "ClickCat", "ClickUse_CardKey_Passcode",
+                "インタースティシャル：表示", "HandleAdClosed event received",
+            ],
+            Cleared = AllClears,
+            Inventory = ["Photo_Zoom"],
+        },
         new("memo")
         {
             // Its drags are in the pixels of the default window.

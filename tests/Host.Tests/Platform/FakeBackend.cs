@@ -26,6 +26,9 @@ public sealed class FakeBackend : IHostBackend
 
     public IHostInput Input { get; } = new FakeInput();
 
+    /// <summary>The gamepad the host reads (null: none).</summary>
+    public IHostGamepad? Gamepad { get; init; }
+
     public double ElapsedMs() => (Window?.Frames ?? 0) * (1000.0 / 60.0);
 
     public string? WhyNoDisplay() => NoDisplay;

@@ -38,8 +38,13 @@ public sealed class FakeRenderer(int width, int height, Func<bool> windowOpen) :
 
     public void Draw(RenderList list) => Drawn++;
 
+    /// <summary>The overlay commands of the last frame drawn (copied).</summary>
+    public List<DrawCommand> LastOverlay { get; } = new();
+
     public void DrawOverlay(List<DrawCommand> commands)
     {
+        LastOverlay.Clear();
+        LastOverlay.AddRange(commands);
     }
 
     public bool Prepare(RenderTexture texture) => false;

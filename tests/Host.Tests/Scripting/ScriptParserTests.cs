@@ -20,6 +20,12 @@ public class ScriptParserTests
         { "key right", ScriptCommandKind.Key, "", [], Key.Right },
         { "key Escape", ScriptCommandKind.Key, "", [], Key.Escape },
         { "key 7", ScriptCommandKind.Key, "", [], Key.Alpha7 },
+        { "key Tab", ScriptCommandKind.Key, "", [], Key.Tab },
+        { "key Space", ScriptCommandKind.Key, "", [], Key.Space },
+        { "pad A", ScriptCommandKind.Key, "", [], Key.PadA },
+        { "pad down", ScriptCommandKind.Key, "", [], Key.PadDown },
+        { "pad LB", ScriptCommandKind.Key, "", [], Key.PadLeftShoulder },
+        { "pad Start", ScriptCommandKind.Key, "", [], Key.PadStart },
         { "screenshot shots/room one.png", ScriptCommandKind.Screenshot, "shots/room one.png", [], Key.None },
         { "quit", ScriptCommandKind.Quit, "", [], Key.None },
         { "CloseAd", ScriptCommandKind.CloseAd, "", [], Key.None },
@@ -65,6 +71,9 @@ public class ScriptParserTests
     [InlineData("key", "expects key K")]
     [InlineData("key Hyper", "unknown key \"Hyper\"")]
     [InlineData("key A B", "expects key K")]
+    [InlineData("pad", "expects pad BUTTON")]
+    [InlineData("pad Z", "unknown pad button \"Z\"")]
+    [InlineData("pad A B", "expects pad BUTTON")]
     [InlineData("screenshot", "expects screenshot FILE")]
     [InlineData("quit now", "quit takes no arguments")]
     [InlineData("closead now", "closead takes no arguments")]

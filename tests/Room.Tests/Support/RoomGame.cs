@@ -14,7 +14,7 @@ namespace RoomEscape.Room.Tests.Support;
 /// The real game, headless, in a data folder of its own that outlives a quit, so that a test can play, quit and
 /// continue. It starts with "New Game", or with "Continue" from a progress file written first, and stands on one wall
 /// with input free; <see cref="Restart"/> quits, continues from what was saved and stands on that wall again. Taps go
-/// through the same input path as the mouse. All times are game time, in milliseconds.
+/// through the same input path as the mouse (or, when started with <see cref="StartTappingBy"/>, as that says). All times are game time, in milliseconds.
 /// </summary>
 public sealed class RoomGame : IDisposable
 {
@@ -36,9 +36,11 @@ public sealed class RoomGame : IDisposable
     private readonly int wall;
     private readonly int width;
     private readonly int height;
+    private readonly Action<HeadlessHost, string> tapBy;
 
-    private RoomGame(int wall, Action<string>? writeProgress, int width, int height, RoomDefinition? room, string? language = null)
+    private RoomGame(int wall, Action<string>? writeProgress, int width, int height, RoomDefinition? room, string? language = null, Action<HeadlessHost, string>? tapBy = null)
     {
+        this.tapBy = tapBy ?? ((host, nameOrPath) => host.Tap(nameOrPath));
         Assert.InRange(wall, CounterWall, DoorWall);
         Room = room ?? Game1Room.Definition;
         this.wall = wall;
@@ -88,6 +90,10 @@ public sealed class RoomGame : IDisposable
     public static RoomGame ContinueFrom(int wall, string progressFile, int width = 1080, int height = 1920, RoomDefinition? room = null) =>
         new(wall, file => File.Copy(progressFile, file), width, height, room);
 
+    /// <summary>A new game on <paramref name="wall"/> whose taps (the title's too) are made by <paramref name="tapBy"/> (the host and the object's name or path) instead of the mouse: by the keyboard focus, by a gamepad.</summary>
+    public static RoomGame StartTappingBy(int wall, Action<HeadlessHost, string> tapBy, int width = 1080, int height = 1920, RoomDefinition? room = null) =>
+        new(wall, null, width, height, room, tapBy: tapBy);
+
     /// <summary>The progress file's path in this game's data folder (it may not exist yet).</summary>
     public string ProgressFile => Path.Combine(folder, Room.ProgressFileName);
 
@@ -101,7 +107,7 @@ public sealed class RoomGame : IDisposable
     /// <summary>Taps an object by name or path, lets at least <paramref name="ms"/> pass, then runs on until the game is at rest (<see cref="Busy"/> false).</summary>
     public void Tap(string nameOrPath, double ms = 300)
     {
-        Host.Tap(nameOrPath);
+        tapBy(Host, nameOrPath);
         Settle(ms);
     }
 
@@ -263,7 +269,7 @@ public sealed class RoomGame : IDisposable
         Host = RoomHost.Start(folder, width: width, height: height, startScene: Room.Title);
         var gm = Gm;
         Host.Advance(2500);
-        Host.Tap(button);
+        tapBy(Host, button);
         Host.RunUntil(() => gm.game!.ActiveSelf && !gm.fadePanel!.SceneObject.ActiveSelf, RestTimeoutMs);
         Settle(500);
 

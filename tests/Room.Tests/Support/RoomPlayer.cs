@@ -39,6 +39,9 @@ public sealed class RoomPlayer : IDisposable
     /// <summary>The language the game speaks (default English).</summary>
     public string? Language { get; init; }
 
+    /// <summary>How the player taps an object by name or path (null: the mouse, at its centre); the title's button too.</summary>
+    public Action<HeadlessHost, string>? TapBy { get; init; }
+
     /// <summary>When true, every step is followed by <see cref="CheckContinue"/>.</summary>
     public bool ContinueAfterEveryStep { get; set; }
 
@@ -48,7 +51,9 @@ public sealed class RoomPlayer : IDisposable
     /// <summary>Starts a new game, standing at the room's first wall (the café's counter) with input free.</summary>
     public RoomPlayer Launch()
     {
-        game = RoomGame.Start(RoomGame.CounterWall, width: Width, height: Height, room: Room, language: Language);
+        game = TapBy == null
+            ? RoomGame.Start(RoomGame.CounterWall, width: Width, height: Height, room: Room, language: Language)
+            : RoomGame.StartTappingBy(RoomGame.CounterWall, TapBy, Width, Height, Room);
         progressAfterLastStep = ProgressBytes();
         return this;
     }
@@ -62,7 +67,15 @@ public sealed class RoomPlayer : IDisposable
         var wall = Gm.areaNum;
         var depth = Gm.room_TreeNum;
         var selected = Selected();
-        Host.Tap(nameOrPath);
+        if (TapBy != null)
+        {
+            TapBy(Host, nameOrPath);
+        }
+        else
+        {
+            Host.Tap(nameOrPath);
+        }
+
         Settle(settleMs);
         var progress = ProgressBytes();
         if (!progress.AsSpan().SequenceEqual(progressAfterLastStep) || wall != Gm.areaNum || depth != Gm.room_TreeNum)

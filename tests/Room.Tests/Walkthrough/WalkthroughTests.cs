@@ -217,11 +217,16 @@ public class WalkthroughTests(ITestOutputHelper output)
         }
     }
 
-    /// <summary>Plays every stage, checking after each that it was recorded, then opens the door with the pass card.</summary>
-    private static void PlayToTheEnd(RoomPlayer player)
+    /// <summary>
+    /// Plays every stage, checking after each that it was recorded, then opens the door with the pass card;
+    /// <paramref name="atStage"/> hears each stage's name as it begins, "Door" before the door and "End" once the end
+    /// card shows (before a last quit and continue).
+    /// </summary>
+    internal static void PlayToTheEnd(RoomPlayer player, Action<string>? atStage = null)
     {
         foreach (var (name, play) in Stages)
         {
+            atStage?.Invoke(name);
             AssertTheHintIsFor(player, name);
             play(player);
             Assert.False(player.Gm.blockPanel!.Enabled, $"input still blocked after {name}");
@@ -236,6 +241,7 @@ public class WalkthroughTests(ITestOutputHelper output)
             player.TurnTo(Counter);
         }
 
+        atStage?.Invoke("Door");
         AssertTheHintIsFor(player, "Door");
         player.TurnTo(Door);
         player.Tap("Wall_Door/Door", 1500);
@@ -249,6 +255,7 @@ public class WalkthroughTests(ITestOutputHelper output)
         player.Host.Advance(500);
         Assert.Contains("GameClear", player.Saved().Clear);
         Assert.False(player.Gm.blockPanel!.Enabled);
+        atStage?.Invoke("End");
         player.QuitAndContinue();
         Assert.False(player.Gm.hintButton!.buttonActive);
     }

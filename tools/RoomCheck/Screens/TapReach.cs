@@ -16,7 +16,7 @@ namespace RoomEscape.RoomCheck.Screens;
 public static class TapReach
 {
     /// <summary>Grid points per side of an object's rectangle.</summary>
-    public const int GridSide = 9;
+    public const int GridSide = TapTargets.GridSide;
 
     /// <summary>
     /// Every object in the running scene (under <paramref name="roots"/> when given) that offers a tap now, in scene
@@ -50,32 +50,8 @@ public static class TapReach
     /// that layer's canvas (a panel parked off the canvas offers nothing); a room object must have an enabled
     /// collider on a layer the pointer reaches now.
     /// </summary>
-    public static bool Offers(World world, SceneObject obj, IReadOnlyList<UiLayer> enabledLayers)
-    {
-        var handler = false;
-        foreach (var c in obj.Components)
-        {
-            handler |= c is IPointerTapHandler && c.IsActiveAndEnabled;
-        }
-
-        if (!handler || obj.GetComponent<ButtonController>() is { buttonActive: false })
-        {
-            return false;
-        }
-
-        if (obj.GetComponent<UiRect>()?.Layer is { } layer)
-        {
-            if (!enabledLayers.Contains(layer) || !(obj.GetComponent<UiImage>() is { Enabled: true, RaycastTarget: true } || obj.GetComponent<UiText>() is { Enabled: true, RaycastTarget: true }))
-            {
-                return false;
-            }
-
-            var canvas = layer.ScreenArea(world);
-            return ScreenLocator.Bounds(world, obj) is { } r && r.X < canvas.X + canvas.Width && r.X + r.Width > canvas.X && r.Y < canvas.Y + canvas.Height && r.Y + r.Height > canvas.Y;
-        }
-
-        return obj.GetComponent<Collider2D>() is { Enabled: true } && (world.PointerMask & (1 << obj.Layer)) != 0;
-    }
+    public static bool Offers(World world, SceneObject obj, IReadOnlyList<UiLayer> enabledLayers) =>
+        TapTargets.Offers(world, obj, enabledLayers);
 
     private static IEnumerable<SceneObject> Walk(SceneObject root)
     {
@@ -154,11 +130,7 @@ public static class TapReach
         return new TapReachResult(obj, hits / (float)(GridSide * GridSide), reachedAt, cover, cover == null || !roomCovers.Contains(cover), centreReached);
     }
 
-    private static bool Reaches(World world, SceneObject obj, Vector2 p)
-    {
-        var size = world.Screen.Size;
-        return p.X >= 0 && p.Y >= 0 && p.X < size.X && p.Y < size.Y && world.PointerDispatcher.HitTest(p).Handler == obj;
-    }
+    private static bool Reaches(World world, SceneObject obj, Vector2 p) => TapTargets.Reaches(world, obj, p);
 
     private static bool InsideCamera(World world, Vector2 p) =>
         world.MainCamera is not { } cam || cam.PixelRect(world.Screen.Size).Contains(p.X, p.Y);
