@@ -16,6 +16,10 @@ public static class WallDoorLayout
     public static PixelRect Wall_Door_ClockOpen { get; } = new(286, 142, 376, 304);
     // Item placement: the owl figurine on the ledge inside the opened clock; lies over Obj_Clock and takes the tap.
     public static PixelRect Get_Figure_Owl { get; } = new(452, 274, 120, 120);
+    // Overlay placement: the wall clock's hour hand at twelve, centred on the clock's centre (512, 292); it follows the view's hour hand, under the open look.
+    public static PixelRect Wall_Door_ClockHand_Hour { get; } = new(502, 240, 20, 104);
+    // Overlay placement: the wall clock's minute hand at twelve with the centre cap, centred on the clock's centre; it follows the view's minute hand.
+    public static PixelRect Wall_Door_ClockHand_Minute { get; } = new(499, 220, 26, 144);
     // Tap zone: the front door with the sign on its glass.
     public static PixelRect Door { get; } = new(350, 560, 324, 884);
     // Overlay placement: the door standing open on bright daylight, with the light spilling onto the floor; lies over Door, which still takes the tap.

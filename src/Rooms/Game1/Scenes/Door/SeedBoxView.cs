@@ -12,7 +12,8 @@ namespace RoomEscape.Rooms.Game1.Scenes.Door;
 /// The wooden seed box on its stool. <c>Obj_SeedBox</c> zooms into the view "SeedBox", whose own object carries the
 /// dial lock "SeedBox": three drums under the coffee cup, the cake slice and the toast, blank until their first
 /// press, then 0 to 9 round. The menu board's prices, 3 1 5, open it: the back clear shows the box open on the wall
-/// with the bag of bird seed in it, and the solve also sends the mouse off (the mouse's group is told the clear).
+/// with the bag of bird seed in it (a kept-open look: still open when the player turns away and back), and the solve
+/// also sends the mouse off (the mouse's group is told the clear).
 /// </summary>
 public static class SeedBoxView
 {
@@ -53,7 +54,7 @@ public static class SeedBoxView
 
         var open = kit.Overlay(wall, "Wall_Door_SeedBoxOpen", WallDoorLayout.Wall_Door_SeedBoxOpen, shown: false);
         var seeds = kit.Pickup(open.SceneObject, Reward, Nested.Rect(WallDoorLayout.Wall_Door_SeedBoxOpen, WallDoorLayout.Get_Seeds));
-        kit.Zoom(wall, "Obj_" + Name, WallDoorLayout.Obj_SeedBox, view, open: open).item = seeds;
+        kit.Zoom(wall, "Obj_" + Name, WallDoorLayout.Obj_SeedBox, view, ObjectCall.Type.OpenKeep, open).item = seeds;
         return view;
     }
 }

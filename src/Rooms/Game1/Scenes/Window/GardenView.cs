@@ -1,5 +1,6 @@
 using RoomEscape.Engine.Rendering;
 using RoomEscape.Engine.SceneTree;
+using RoomEscape.Game.Mascot;
 using RoomEscape.Rooms.Game1.Layout;
 using RoomEscape.Rooms.Shell.Scenes;
 
@@ -12,13 +13,14 @@ namespace RoomEscape.Rooms.Game1.Scenes.Window;
 /// </summary>
 public static class GardenView
 {
-    /// <summary>Builds the view with its bird; returns it with its before set.</summary>
-    public static (SpriteRenderer View, SceneObject Before) Build(RoomKit kit)
+    /// <summary>Builds the view with its bird; returns it with its before set and the bird.</summary>
+    public static (SpriteRenderer View, SceneObject Before, MascotCharacter Bird) Build(RoomKit kit)
     {
         var view = kit.View("Garden", hasAfter: true);
         var before = kit.Group(view.SceneObject, "Before");
-        kit.AddMascot("Bird", 0, BirdMascot.Build(kit, before));
+        var bird = BirdMascot.Build(kit, before);
+        kit.AddMascot("Bird", 0, bird);
         kit.Pickup(view.SceneObject, "Figure_Frog", GardenLayout.Get_Figure_Frog);
-        return (view, before);
+        return (view, before, bird);
     }
 }
