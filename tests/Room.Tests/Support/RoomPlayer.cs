@@ -25,6 +25,9 @@ public sealed class RoomPlayer : IDisposable
 
     public GameManager Gm => game.Gm;
 
+    /// <summary>The game under play, for reading what the room shows.</summary>
+    public RoomGame Room => game;
+
     /// <summary>The screen the game plays on, in pixels (default: the reference 1080 × 1920).</summary>
     public int Width { get; init; } = 1080;
 
