@@ -3,7 +3,7 @@ using RoomEscape.RoomCheck.Screens;
 
 namespace RoomEscape.RoomCheck.Checks;
 
-/// <summary>Runs the six checks on a built room, in order; the reach check plays the room live at <paramref name="shapes"/> (default: every shape it is checked at).</summary>
+/// <summary>Runs the seven checks on a built room, in order; the reach check plays the room live at <paramref name="shapes"/> (default: every shape it is checked at).</summary>
 public static class RoomChecks
 {
     public static IReadOnlyList<CheckResult> Run(RoomUnderCheck room, IReadOnlyList<ScreenShape>? shapes = null)
@@ -18,6 +18,7 @@ public static class RoomChecks
             ItemSupplyCheck.Run(facts),
             ending,
             ScreenReachCheck.Run(facts, path, shapes),
+            ColourSymbolCheck.Run(facts),
         ];
     }
 }

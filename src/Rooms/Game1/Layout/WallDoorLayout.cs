@@ -14,8 +14,8 @@ public static class WallDoorLayout
     public static PixelRect Obj_Clock { get; } = new(290, 136, 372, 408);
     // Overlay placement: open look of Obj_Clock, the face swung open showing the code card inside.
     public static PixelRect Wall_Door_ClockOpen { get; } = new(286, 142, 376, 304);
-    // Item placement: the owl figurine on the ledge inside the opened clock; lies over Obj_Clock and takes the tap.
-    public static PixelRect Get_Figure_Owl { get; } = new(452, 274, 120, 120);
+    // Item placement: the owl figurine on the right of the ledge inside the opened clock; lies over Obj_Clock and takes the tap, clear of Obj_Clock's centre (the face stays open, so that centre must stay tappable).
+    public static PixelRect Get_Figure_Owl { get; } = new(500, 274, 120, 120);
     // Overlay placement: the wall clock's hour hand at twelve, centred on the clock's centre (512, 292); it follows the view's hour hand, under the open look.
     public static PixelRect Wall_Door_ClockHand_Hour { get; } = new(502, 240, 20, 104);
     // Overlay placement: the wall clock's minute hand at twelve with the centre cap, centred on the clock's centre; it follows the view's minute hand.

@@ -21,10 +21,14 @@ public static class SymbolPictures
         var x = mirrored ? tintedRect.X + tintedRect.Width - within.X - within.Width : tintedRect.X + within.X;
         var onScreen = new PixelRect(x, tintedRect.Y + within.Y, within.Width, within.Height);
         var picture = Nested.Picture(kit.Scene, tinted.SceneObject, tintedRect, NameFor(tinted.SceneObject.Name), onScreen, null, tinted.SortingOrder + 1, mirrored);
-        return picture.SceneObject.AddComponent(new ColourSymbol
+        var symbol = picture.SceneObject.AddComponent(new ColourSymbol
         {
             source = tinted,
             symbols = [.. ColourSymbols.Table.Select(e => kit.Ctx.Object(e.Symbol))],
         });
+
+        // Right from the build, so a copy of a view never shown yet (the camera memo's) has it too.
+        symbol.Follow();
+        return symbol;
     }
 }
