@@ -23,6 +23,13 @@ public sealed class RoomTour(HeadlessHost host, Action<double> settle)
 {
     private GameManager Gm => host.Gm();
 
+    /// <summary>
+    /// The kept-open looks of opened objects that were closed when the last <see cref="Take"/> turned to their wall
+    /// (a wall's objects show their kept-open looks when it first shows, so these are the ones a player closed, or a
+    /// Continue failed to show), before the tour opened them again.
+    /// </summary>
+    public List<string> ClosedOnArrival { get; } = new();
+
     /// <summary>The look round; <paramref name="progress"/> is the first line's text.</summary>
     public List<string> Take(string progress)
     {
@@ -38,6 +45,7 @@ public sealed class RoomTour(HeadlessHost host, Action<double> settle)
             host.Tap("Arrow_R");
             settle(300);
             var wall = gm.areas[gm.areaNum];
+            ClosedOnArrival.AddRange(wall.GetComponentsInChildren<ObjectCall>(includeInactive: true).Where(KeptOpenButClosed).Select(o => o.SceneObject.Path));
             OpenKeptLooks(wall);
             var seen = walls[gm.areaNum] = new List<string>();
             var balloons = wall.GetComponentsInChildren<MascotCharacter>(includeInactive: false).Select(m => m.fukidashi).OfType<SceneObject>().ToHashSet();
@@ -62,12 +70,14 @@ public sealed class RoomTour(HeadlessHost host, Action<double> settle)
     }
 
     /// <summary>
-    /// The kept-open looks (<see cref="ObjectCall.Type.OpenKeep"/>) of opened objects that are not shown. A player may
-    /// tap such a look closed, and nothing saves that: every Continue shows it again. So right after a Continue there
-    /// must be none, and <see cref="Take"/> opens them again before it looks, as a player would.
+    /// The kept-open looks (<see cref="ObjectCall.Type.OpenKeep"/>) of opened objects on the wall in front that are not
+    /// shown. A player may tap such a look closed, and nothing saves that: every Continue shows it again (each wall's
+    /// when it first shows). So right after a Continue there must be none, nor on any wall when the next
+    /// <see cref="Take"/> turns to it (<see cref="ClosedOnArrival"/>), and <see cref="Take"/> opens them again before
+    /// it looks, as a player would.
     /// </summary>
     public List<string> ClosedKeptOpenLooks() =>
-        Gm.areas.SelectMany(w => w.GetComponentsInChildren<ObjectCall>(includeInactive: true))
+        Gm.areas.Where(w => w.ActiveInHierarchy).SelectMany(w => w.GetComponentsInChildren<ObjectCall>(includeInactive: true))
             .Where(KeptOpenButClosed)
             .Select(o => o.SceneObject.Path)
             .ToList();

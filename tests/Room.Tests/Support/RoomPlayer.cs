@@ -208,7 +208,9 @@ public sealed class RoomPlayer : IDisposable
         // Continue refills the bar in the saved order, so holes close up: the same items, in saved order.
         Assert.Equal(bar.Order(), Bar().Order());
         Assert.Equal(Saved().Inventory, Bar());
-        var rebuilt = LookRound();
+        var tour = Tour();
+        var rebuilt = tour.Take(string.Join("; ", SavedLines(Saved())));
+        Assert.True(tour.ClosedOnArrival.Count == 0, $"{when}, quit and continued: opened objects do not show their kept-open looks when their wall first shows: {string.Join(", ", tour.ClosedOnArrival)}");
         var differences = left.Except(rebuilt).Concat(rebuilt.Except(left).Select(l => "now: " + l)).ToArray();
         Assert.True(differences.Length == 0, $"{when}, quit and continued: {string.Join("; ", differences)}");
 
