@@ -14,7 +14,8 @@ namespace RoomEscape.Testing;
 /// every view a tap on its wall leads into, and every view a tap inside such a view leads into, the view's picture,
 /// its before and after objects, its items and the views shown by progress. It first leaves panels and views, and it
 /// records nothing: it only turns, zooms, goes back, and opens again the kept-open looks a player closed (see
-/// <see cref="ClosedKeptOpenLooks"/>). What is not saved is left out: what a view holds beyond those (a dial's position) and the mascots'
+/// <see cref="ClosedKeptOpenLooks"/>). What is not saved is left out: what a view holds beyond those (a dial's position, and the symbols and
+/// digits that show it on a wall) and the mascots'
 /// speech balloons (some stay open when the player turns away, and none is saved). It ends at a wall with nothing open.
 /// </summary>
 /// <param name="host">The running game, on its room.</param>
@@ -230,7 +231,7 @@ public sealed class RoomTour(HeadlessHost host, Action<double> settle)
     /// <summary>The objects shown under <paramref name="root"/>, in scene order, the root first, leaving out the subtrees in <paramref name="unsaved"/>.</summary>
     private static IEnumerable<SceneObject> Shown(SceneObject root, IReadOnlySet<SceneObject>? unsaved = null)
     {
-        if (!root.ActiveInHierarchy || unsaved?.Contains(root) == true)
+        if (!root.ActiveInHierarchy || unsaved?.Contains(root) == true || FollowsUnsavedState(root))
         {
             yield break;
         }
@@ -244,6 +245,10 @@ public sealed class RoomTour(HeadlessHost host, Action<double> settle)
             }
         }
     }
+
+    // A picture that shows a view's unsaved state (a colour symbol on a wing or a point, a wall drum's digit).
+    private static bool FollowsUnsavedState(SceneObject obj) =>
+        obj.Components.Any(c => c is Rooms.Game1.Scenes.Shared.ColourSymbol or Rooms.Game1.Scenes.Shared.FollowsSprite);
 
     private static string Describe(SceneObject obj)
     {

@@ -49,6 +49,9 @@ public class WallsAgreeWithViewsTests
         new("clock", Door, p => p.Room.Save.Check_Clear("Clock") ? null : "Wall_Door/Obj_Clock",
             p => p.Room.Shown("Wall_Door/Wall_Door_ClockOpen") ? "open" : Hands(p, "Wall_Door/Wall_Door_ClockHand_Hour", "Wall_Door/Wall_Door_ClockHand_Minute"),
             p => p.Room.Save.Check_Clear("Clock") ? "open" : Hands(p, "Clock/Clock_Hand_Hour", "Clock/Clock_Hand_Minute")),
+        new("seed box drums", Door, p => p.Room.Save.Check_Clear("SeedBox") ? null : "Wall_Door/Obj_SeedBox",
+            p => Drums(p, i => $"Wall_Door/Wall_Door_SeedBoxDial_{i}"),
+            p => Drums(p, i => $"SeedBox/SeedBox_Dial_{i}")),
         new("seed box", Door, _ => null,
             p => Open(p.Room.Shown("Wall_Door/Wall_Door_SeedBoxOpen")),
             p => Open(p.Room.Save.Check_Clear("SeedBox"))),
@@ -133,6 +136,13 @@ public class WallsAgreeWithViewsTests
 
     private static string Name(Color c) =>
         c == Palette.Red ? "red" : c == Palette.Blue ? "blue" : c == Palette.Yellow ? "yellow" : c == Palette.Green ? "green" : c == Color.White ? "white" : c.ToString();
+
+    // The digits the three drums show ("-" for a blank drum).
+    private static string Drums(RoomPlayer p, Func<int, string> drum) => string.Concat(Enumerable.Range(0, 3).Select(i =>
+    {
+        var r = p.Room.Renderer(drum(i));
+        return r.Enabled && r.Sprite?.Name is { } name ? name[^1..] : "-";
+    }));
 
     // The hands as the hour and minute they point at (each step 30°, clockwise negative).
     private static string Hands(RoomPlayer p, string hour, string minute)

@@ -32,6 +32,13 @@ public static class WallDoorLayout
     public static PixelRect Mouse { get; } = new(172, 954, 160, 160);
     // Overlay placement: open look of Obj_SeedBox, the lid swung up behind the box.
     public static PixelRect Wall_Door_SeedBoxOpen { get; } = new(132, 992, 198, 168);
+    // Overlay placements: the seed box's three digit drums on the wall, each showing the digit its drum in the view shows (blank until first turned).
+    public static PixelRect Wall_Door_SeedBoxDial_0 { get; } = new(196, 1163, 16, 20);
+    public static PixelRect Wall_Door_SeedBoxDial_1 { get; } = new(223, 1163, 16, 20);
+    public static PixelRect Wall_Door_SeedBoxDial_2 { get; } = new(250, 1163, 16, 20);
     // Item placement: the bag of bird seed standing in the open box; lies over Obj_SeedBox and takes the tap.
     public static PixelRect Get_Seeds { get; } = new(166, 1016, 130, 130);
+
+    /// <summary>The seed box's drums on the wall, left to right.</summary>
+    public static IReadOnlyList<PixelRect> SeedBoxDials { get; } = [Wall_Door_SeedBoxDial_0, Wall_Door_SeedBoxDial_1, Wall_Door_SeedBoxDial_2];
 }
