@@ -242,8 +242,8 @@ sheet "$docs/screens-solved.png" "${solved[@]}"
 # The colour symbols, full size: the panel as one window, the butterflies' three patterns side by side.
 convert "$f/colorpanel-symbols.png" +dither -colors 256 "PNG8:$docs/colour-panel-symbols.png"
 echo "contact-sheet: wrote $docs/colour-panel-symbols.png"
-montage -label "1 dot: red ● / green ■" "$f/butterfly.png" -label "2 dots: blue ▲ / yellow ★" "$f/butterfly-1.png" \
-    -label "3 dots: yellow ★ / red ●" "$f/butterfly-2.png" -tile 3x -geometry 405x720+8+8 -background '#F3E7D3' \
+montage -label "1 dot: red circle, green square" "$f/butterfly.png" -label "2 dots: blue triangle, yellow star" "$f/butterfly-1.png" \
+    -label "3 dots: yellow star, red circle" "$f/butterfly-2.png" -tile 3x -geometry 405x720+8+8 -background '#F3E7D3' \
     -fill '#3B2A20' -font "$root/assets/fonts/Mplus1-Regular.otf" -pointsize 20 png:- \
     | convert png:- +dither -colors 256 "PNG8:$docs/butterflies-symbols.png"
 echo "contact-sheet: wrote $docs/butterflies-symbols.png"
