@@ -1,20 +1,27 @@
 #!/usr/bin/env bash
-# Builds docs/screens.png, the contact sheet of the room: the title, every wall and every view in a finished-looking
-# state, the enlarged photo and the end card, one labelled tile each.
+# Builds the room's contact sheets, one labelled tile per screen:
+#   docs/screens.png          the room as a new game finds it: the title, every wall and every view that can be
+#                             entered at the start (the garden and the cupboard open later), the butterflies on their
+#                             first pattern;
+#   docs/screens-solved.png   the room solved: every wall as the finished game shows it (open looks, the fed fish, the
+#                             birds at the bath), every view in its solved state, the enlarged photo and the end card;
+#   docs/colour-panel-symbols.png, docs/butterflies-symbols.png
+#                             the colour symbols: the panel with four colours pressed, the butterflies' three patterns.
 #
-# It plays docs/scripts/whole-room.txt (which screenshots each solved view while it still shows: the register, the
-# piano, the seed box, the clock and the shelf cannot be entered again once solved), then continues the finished game
-# with a second script that looks at the walls and the views that can still be entered (the garden through the
-# window, the cupboard through the shelf, the door last). Both run in a 540x960 window; without a display the script
-# runs itself again under xvfb-run. Needs ImageMagick's montage (apt-get install -y imagemagick).
+# A new game is looked round first (in its own data folder). Then it plays docs/scripts/whole-room.txt (which
+# screenshots each solved view while it still shows: the register, the piano, the seed box, the clock and the shelf
+# cannot be entered again once solved), and continues the finished game with a script that looks at the walls and
+# the views that can still be entered (the garden through the window, the cupboard through the shelf, the door
+# last). All run in a 540x960 window; without a display the script runs itself again under xvfb-run. Needs
+# ImageMagick's montage (apt-get install -y imagemagick).
 #
-# With --greenhouse it builds docs/screens-2.png, the sheet of the second room, the same way: it plays
+# With --greenhouse it builds docs/screens-2.png, the sheet of the second room: it plays
 # docs/scripts/whole-room-2.txt from the lobby (that script screenshots every wall and view as it visits them), then
 # comes back through the lobby with Continue to look at the finished walls.
 #
-# With --lang ja it plays in Japanese and writes docs/screens-ja.png (docs/screens-2-ja.png for the greenhouse).
+# With --lang ja it plays in Japanese and writes the sheets with "-ja" before ".png" (docs/screens-ja.png, ...).
 #
-# Usage: tools/contact-sheet.sh [--greenhouse] [--lang en|ja] [output.png]     (default: docs/screens.png, docs/screens-2.png)
+# Usage: tools/contact-sheet.sh [--greenhouse] [--lang en|ja] [output-folder]     (default: docs/)
 set -euo pipefail
 
 root=$(cd "$(dirname "$0")/.." && pwd)
@@ -29,17 +36,13 @@ while [ $# -gt 0 ]; do
 done
 suffix=""
 [ "$lang" = en ] || suffix="-$lang"
-if [ "$room" = greenhouse ]; then
-    out=$(realpath -m "${1:-$root/docs/screens-2$suffix.png}")
-else
-    out=$(realpath -m "${1:-$root/docs/screens$suffix.png}")
-fi
+docs=$(realpath -m "${1:-$root/docs}")
 
 if [ -z "${DISPLAY:-}" ]; then
     command -v xvfb-run >/dev/null || { echo "contact-sheet: no DISPLAY and no xvfb-run (apt-get install -y xvfb)" >&2; exit 2; }
     again=(--lang "$lang")
     if [ "$room" = greenhouse ]; then again+=(--greenhouse); fi
-    exec xvfb-run -a -s '-screen 0 2048x2048x24' "$0" "${again[@]}" "$out"
+    exec xvfb-run -a -s '-screen 0 2048x2048x24' "$0" "${again[@]}" "$docs"
 fi
 command -v montage >/dev/null || { echo "contact-sheet: ImageMagick's montage is missing (apt-get install -y imagemagick)" >&2; exit 2; }
 
@@ -47,21 +50,22 @@ work=$(mktemp -d "${TMPDIR:-/tmp}/roomescape-sheet-XXXXXX")
 trap 'rm -rf "$work"' EXIT
 
 dotnet build "$root/src/Desktop" -nologo -v q
-# Both runs share one data folder; screenshots land in $work/shots/<script>/.
+# The whole room and its revisit share one data folder, the first look has its own; screenshots land in
+# $work/shots/<script>/.
 game() {
     (cd "$work" && dotnet run --no-build --project "$root/src/Desktop" -- \
         --data-dir "$work/data" --window 540x960 --lang "$lang" --log "$work/game.log" --exit-after 600000 "$@")
 }
 
-# Lays the labelled tiles (label, picture, label, picture, ...) out six to a row into $out.
+# sheet OUTPUT LABEL FILE LABEL FILE ...: the tiles six across, on the wall's cream, with the bundled font.
 sheet() {
+    local out=$1
+    shift
     local args=()
-    local tiles=("$@")
-    for ((i = 0; i < ${#tiles[@]}; i += 2)); do
-        args+=(-label "${tiles[i]}" "${tiles[i + 1]}")
+    while (($#)); do
+        args+=(-label "$1" "$2")
+        shift 2
     done
-
-    mkdir -p "$(dirname "$out")"
     # A palette of 256 colours keeps the flat pictures as they are at a tenth of the size.
     montage "${args[@]}" -tile 6x -geometry 270x480+8+8 -background '#F3E7D3' -fill '#3B2A20' \
         -font "$root/assets/fonts/Mplus1-Regular.otf" -pointsize 16 png:- \
@@ -109,7 +113,8 @@ EOF
 
     w="$work/shots/whole-room-2"
     r="$work/shots/revisit-2"
-    sheet \
+    mkdir -p "$docs"
+    sheet "$docs/screens-2$suffix.png" \
         "Title" "$w/title.png" \
         "Bench wall" "$r/wall-bench.png" \
         "Water wall" "$r/wall-water.png" \
@@ -142,6 +147,50 @@ EOF
         "Lobby, cleared" "$w/lobby-cleared.png"
     exit 0
 fi
+
+# The first look: a new game, each wall and each view that a new game can enter, left as found (the clue views
+# and the butterflies' patterns are looked at without changing anything that is saved).
+{
+    echo "wait 2200"
+    echo "screenshot shots/first/title.png"
+    echo "wait 20"
+    echo "tap Button_NewGame"
+    echo "wait 4000"
+    look() { # zoom-path tile-name: in, a screenshot, back out
+        echo "tap $1"; echo "wait 1200"; echo "screenshot shots/first/$2.png"; echo "wait 20"; echo "tap Arrow_Back"; echo "wait 800"
+    }
+    echo "screenshot shots/first/wall-counter.png"; echo "wait 20"
+    echo "tap Wall_Counter/Obj_Butterfly"; echo "wait 1200"
+    echo "screenshot shots/first/butterfly.png"; echo "wait 20"
+    for n in 1 2; do echo "tap Butterfly/Coffee_Reading"; echo "wait 400"; echo "screenshot shots/first/butterfly-$n.png"; echo "wait 20"; done
+    echo "tap Butterfly/Coffee_Reading"; echo "wait 400"
+    echo "tap Arrow_Back"; echo "wait 800"
+    look Wall_Counter/Obj_Menu menu
+    look Wall_Counter/Obj_Register register
+    echo "tap Arrow_R"; echo "wait 700"; echo "screenshot shots/first/wall-window.png"; echo "wait 20"
+    look Wall_Window/ColorPanel colorpanel
+    look Wall_Window/Obj_Tank tank
+    look Wall_Window/Obj_Window window
+    look Wall_Window/Obj_Tripod tripod
+    echo "tap Arrow_R"; echo "wait 700"; echo "screenshot shots/first/wall-piano.png"; echo "wait 20"
+    look Wall_Piano/Obj_Piano piano
+    look Wall_Piano/Tenbin tenbin
+    look Wall_Piano/Obj_Shelf shelf
+    echo "tap Arrow_R"; echo "wait 700"; echo "screenshot shots/first/wall-door.png"; echo "wait 20"
+    look Wall_Door/Obj_Clock clock
+    look Wall_Door/Obj_SeedBox seedbox
+    look Wall_Door/Obj_CardReader cardreader
+    look Wall_Door/Door door
+    # The colour panel with the four colours pressed, each point showing its symbol (nothing of it is saved).
+    echo "tap Arrow_L"; echo "wait 700"; echo "tap Arrow_L"; echo "wait 700"
+    echo "tap Wall_Window/ColorPanel"; echo "wait 1200"
+    for b in 0 1 2 3; do echo "tap ColorPanel/Button_$b"; echo "wait 200"; done
+    echo "wait 300"; echo "screenshot shots/first/colorpanel-symbols.png"
+    echo "quit"
+} > "$work/first.txt"
+echo "contact-sheet: looking round a new game"
+(cd "$work" && dotnet run --no-build --project "$root/src/Desktop" -- \
+    --data-dir "$work/data-first" --window 540x960 --lang "$lang" --log "$work/first.log" --exit-after 600000 --script "$work/first.txt") >/dev/null
 
 echo "contact-sheet: playing the whole room"
 game --script "$root/docs/scripts/whole-room.txt" >/dev/null
@@ -233,8 +282,33 @@ game --script "$work/revisit.txt" >/dev/null
 
 w="$work/shots/whole-room"
 r="$work/shots/revisit"
-tiles=(
-    "Title" "$r/title.png"
+f="$work/shots/first"
+mkdir -p "$docs"
+
+
+sheet "$docs/screens$suffix.png" \
+    "Title" "$f/title.png" \
+    "Counter wall" "$f/wall-counter.png" \
+    "Window wall" "$f/wall-window.png" \
+    "Piano wall" "$f/wall-piano.png" \
+    "Door wall" "$f/wall-door.png" \
+    "Butterfly" "$f/butterfly.png" \
+    "Menu" "$f/menu.png" \
+    "Register" "$f/register.png" \
+    "ColorPanel" "$f/colorpanel.png" \
+    "Tank" "$f/tank.png" \
+    "Window" "$f/window.png" \
+    "Tripod" "$f/tripod.png" \
+    "Piano" "$f/piano.png" \
+    "Tenbin" "$f/tenbin.png" \
+    "Shelf" "$f/shelf.png" \
+    "Clock" "$f/clock.png" \
+    "SeedBox" "$f/seedbox.png" \
+    "CardReader" "$f/cardreader.png" \
+    "Door" "$f/door.png"
+
+solved=(
+    "Title (continued)" "$r/title.png"
     "Counter wall" "$r/wall-counter.png"
     "Window wall" "$r/wall-window.png"
     "Piano wall" "$r/wall-piano.png"
@@ -258,4 +332,13 @@ tiles=(
     "Door" "$r/door.png"
     "Photo_Zoom (item panel)" "$w/photo-zoom.png"
 )
-sheet "${tiles[@]}"
+sheet "$docs/screens-solved$suffix.png" "${solved[@]}"
+
+# The colour symbols, full size: the panel as one window, the butterflies' three patterns side by side.
+convert "$f/colorpanel-symbols.png" +dither -colors 256 "PNG8:$docs/colour-panel-symbols.png"
+echo "contact-sheet: wrote $docs/colour-panel-symbols.png"
+montage -label "1 dot: red circle, green square" "$f/butterfly.png" -label "2 dots: blue triangle, yellow star" "$f/butterfly-1.png" \
+    -label "3 dots: yellow star, red circle" "$f/butterfly-2.png" -tile 3x -geometry 405x720+8+8 -background '#F3E7D3' \
+    -fill '#3B2A20' -font "$root/assets/fonts/Mplus1-Regular.otf" -pointsize 20 png:- \
+    | convert png:- +dither -colors 256 "PNG8:$docs/butterflies-symbols.png"
+echo "contact-sheet: wrote $docs/butterflies-symbols.png"

@@ -36,6 +36,22 @@ public sealed class FirstRoomTests(FirstRoomTests.Results run) : IClassFixture<F
         Assert.DoesNotContain(reach.Notes, n => n.Contains("centre lies under", StringComparison.Ordinal) || n.Contains("reached on only", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void TheColourCheckListsEveryColourDialOfTheFirstRoomWithItsSymbol()
+    {
+        var colours = run.All.Single(r => r.Number == 7);
+
+        Assert.True(colours.Ok, string.Join("\n", colours.Faults));
+        Assert.Equal("the code: red → Symbol_Circle, blue → Symbol_Triangle, yellow → Symbol_Star, green → Symbol_Square", colours.Details[0]);
+        foreach (var dial in new[] { "ColorPanel_Button_0", "ColorPanel_Button_3", "ColorPanel_Point_5", "Monshiro_L_Hane_L", "Monshiro_R_Hane_R", "Wall_Counter_Wing_R_Hane_L" })
+        {
+            Assert.Contains(colours.Details, d => d.Contains("/" + dial + ":", StringComparison.Ordinal));
+        }
+
+        Assert.Contains(colours.Details, d => d.EndsWith("/ColorPanel_Button_2: now yellow with Symbol_Star", StringComparison.Ordinal));
+        Assert.Contains(colours.Details, d => d.EndsWith("/ColorPanel_Point_0: no puzzle colour, no symbol", StringComparison.Ordinal));
+    }
+
     /// <summary>Every check's result on the first room.</summary>
     public sealed class Results
     {

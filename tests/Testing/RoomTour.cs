@@ -14,7 +14,8 @@ namespace RoomEscape.Testing;
 /// every view a tap on its wall leads into, and every view a tap inside such a view leads into, the view's picture,
 /// its before and after objects, its items and the views shown by progress. It first leaves panels and views, and it
 /// records nothing: it only turns, zooms, goes back, and opens again the kept-open looks a player closed (see
-/// <see cref="ClosedKeptOpenLooks"/>). What is not saved is left out: what a view holds beyond those (a dial's position) and the mascots'
+/// <see cref="ClosedKeptOpenLooks"/>). What is not saved is left out: what a view holds beyond those (a dial's position, and the symbols and
+/// digits that show it on a wall) and the mascots'
 /// speech balloons (some stay open when the player turns away, and none is saved). It ends at a wall with nothing open.
 /// </summary>
 /// <param name="host">The running game, on its room.</param>
@@ -22,6 +23,13 @@ namespace RoomEscape.Testing;
 public sealed class RoomTour(HeadlessHost host, Action<double> settle)
 {
     private GameManager Gm => host.Gm();
+
+    /// <summary>
+    /// The kept-open looks of opened objects that were closed when the last <see cref="Take"/> turned to their wall
+    /// (a wall's objects show their kept-open looks when it first shows, so these are the ones a player closed, or a
+    /// Continue failed to show), before the tour opened them again.
+    /// </summary>
+    public List<string> ClosedOnArrival { get; } = new();
 
     /// <summary>The look round; <paramref name="progress"/> is the first line's text.</summary>
     public List<string> Take(string progress)
@@ -38,6 +46,7 @@ public sealed class RoomTour(HeadlessHost host, Action<double> settle)
             host.Tap("Arrow_R");
             settle(300);
             var wall = gm.areas[gm.areaNum];
+            ClosedOnArrival.AddRange(wall.GetComponentsInChildren<ObjectCall>(includeInactive: true).Where(KeptOpenButClosed).Select(o => o.SceneObject.Path));
             OpenKeptLooks(wall);
             var seen = walls[gm.areaNum] = new List<string>();
             var balloons = wall.GetComponentsInChildren<MascotCharacter>(includeInactive: false).Select(m => m.fukidashi).OfType<SceneObject>().ToHashSet();
@@ -62,12 +71,14 @@ public sealed class RoomTour(HeadlessHost host, Action<double> settle)
     }
 
     /// <summary>
-    /// The kept-open looks (<see cref="ObjectCall.Type.OpenKeep"/>) of opened objects that are not shown. A player may
-    /// tap such a look closed, and nothing saves that: every Continue shows it again. So right after a Continue there
-    /// must be none, and <see cref="Take"/> opens them again before it looks, as a player would.
+    /// The kept-open looks (<see cref="ObjectCall.Type.OpenKeep"/>) of opened objects on the wall in front that are not
+    /// shown. A player may tap such a look closed, and nothing saves that: every Continue shows it again (each wall's
+    /// when it first shows). So right after a Continue there must be none, nor on any wall when the next
+    /// <see cref="Take"/> turns to it (<see cref="ClosedOnArrival"/>), and <see cref="Take"/> opens them again before
+    /// it looks, as a player would.
     /// </summary>
     public List<string> ClosedKeptOpenLooks() =>
-        Gm.areas.SelectMany(w => w.GetComponentsInChildren<ObjectCall>(includeInactive: true))
+        Gm.areas.Where(w => w.ActiveInHierarchy).SelectMany(w => w.GetComponentsInChildren<ObjectCall>(includeInactive: true))
             .Where(KeptOpenButClosed)
             .Select(o => o.SceneObject.Path)
             .ToList();
@@ -220,7 +231,7 @@ public sealed class RoomTour(HeadlessHost host, Action<double> settle)
     /// <summary>The objects shown under <paramref name="root"/>, in scene order, the root first, leaving out the subtrees in <paramref name="unsaved"/>.</summary>
     private static IEnumerable<SceneObject> Shown(SceneObject root, IReadOnlySet<SceneObject>? unsaved = null)
     {
-        if (!root.ActiveInHierarchy || unsaved?.Contains(root) == true)
+        if (!root.ActiveInHierarchy || unsaved?.Contains(root) == true || FollowsUnsavedState(root))
         {
             yield break;
         }
@@ -234,6 +245,10 @@ public sealed class RoomTour(HeadlessHost host, Action<double> settle)
             }
         }
     }
+
+    // A picture that shows a view's unsaved state (a colour symbol on a wing or a point, a wall drum's digit).
+    private static bool FollowsUnsavedState(SceneObject obj) =>
+        obj.Components.Any(c => c is Rooms.Game1.Scenes.Shared.ColourSymbol or Rooms.Game1.Scenes.Shared.FollowsSprite);
 
     private static string Describe(SceneObject obj)
     {

@@ -24,22 +24,20 @@ public class ButterflyTests
     }
 
     [Fact]
-    public void Taps_cycle_red_green_one_dot_then_blue_yellow_two_then_yellow_red_three_starting_from_white_wings()
+    public void The_view_opens_on_red_green_one_dot_and_taps_cycle_blue_yellow_two_yellow_red_three_and_round()
     {
         using var room = InTheView();
-        Assert.All(LeftWings.Concat(RightWings), w =>
-        {
-            Assert.Equal("Butterfly_Wing", room.Renderer(w).Sprite?.Name);
-            Assert.Equal(Color.White, room.Renderer(w).Color);
-        });
-        Assert.All(Marks, m => Assert.Null(room.Renderer(m).Sprite));
+        Assert.All(LeftWings.Concat(RightWings), w => Assert.Equal("Butterfly_Wing", room.Renderer(w).Sprite?.Name));
+        Assert.All(LeftWings, w => Assert.Equal(Palette.Red, room.Renderer(w).Color));
+        Assert.All(RightWings, w => Assert.Equal(Palette.Green, room.Renderer(w).Color));
+        Assert.All(Marks, m => Assert.Equal("Butterfly_Rinpun_1", room.Renderer(m).Sprite?.Name));
 
         var patterns = new (Color Left, Color Right, string Dots)[]
         {
-            (Palette.Red, Palette.Green, "Butterfly_Rinpun_1"),
             (Palette.Blue, Palette.Yellow, "Butterfly_Rinpun_2"),
             (Palette.Yellow, Palette.Red, "Butterfly_Rinpun_3"),
             (Palette.Red, Palette.Green, "Butterfly_Rinpun_1"),
+            (Palette.Blue, Palette.Yellow, "Butterfly_Rinpun_2"),
         };
         foreach (var (left, right, dots) in patterns)
         {

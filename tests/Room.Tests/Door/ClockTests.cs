@@ -45,7 +45,10 @@ public class ClockTests
         Assert.True(room.Shown("Wall_Door/Wall_Door_ClockOpen"));
         Assert.False(room.Shown("Views/Clock"));
 
+        // Kept open: a continued game shows the face open at once; a tap closes it, the next opens it again.
         room.Restart();
+        Assert.True(room.Shown("Wall_Door/Wall_Door_ClockOpen"));
+        room.Tap("Wall_Door/Obj_Clock", RoomGame.FadeMs);
         Assert.False(room.Shown("Wall_Door/Wall_Door_ClockOpen"));
         room.Tap("Wall_Door/Obj_Clock", RoomGame.FadeMs);
         Assert.True(room.Shown("Wall_Door/Wall_Door_ClockOpen"));

@@ -49,6 +49,9 @@ public class SeedBoxTests
 
         room.Restart();
         Assert.False(room.Any("Wall_Door/Mouse").ActiveSelf);
+        Assert.True(room.Shown("Wall_Door/Wall_Door_SeedBoxOpen"));
+        room.Tap("Wall_Door/Obj_SeedBox", RoomGame.FadeMs);
+        Assert.False(room.Shown("Wall_Door/Wall_Door_SeedBoxOpen"));
         room.Tap("Wall_Door/Obj_SeedBox", RoomGame.FadeMs);
         Assert.True(room.Shown("Wall_Door/Wall_Door_SeedBoxOpen"));
         Assert.False(room.Shown("Get_Seeds"));

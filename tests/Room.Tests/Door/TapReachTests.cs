@@ -23,8 +23,9 @@ public class TapReachTests
             { "wall", [], "Wall_Door/Obj_CardReader", false },
             { "wall, below the mouse", [], "Wall_Door/Obj_SeedBox", false },
             { "wall", [], "Wall_Door/Mouse", false },
-            { "opened clock", ["Wall_Door/Obj_Clock"], "Get_Figure_Owl", true },
-            { "opened seed box", ["Wall_Door/Obj_SeedBox"], "Get_Seeds", true },
+            // Opened, both are kept open: their looks show from the start, with the items inside.
+            { "opened clock", [], "Get_Figure_Owl", true },
+            { "opened seed box", [], "Get_Seeds", true },
             { "clock", ["Wall_Door/Obj_Clock"], "Clock/Button_0", false },
             { "clock", ["Wall_Door/Obj_Clock"], "Clock/Button_1", false },
             { "door", ["Wall_Door/Door"], "Door/Before/Use_CardKey_Passcode", false },

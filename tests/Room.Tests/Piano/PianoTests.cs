@@ -42,16 +42,16 @@ public class PianoTests
         Assert.Equal(["Weight"], game.Saved().ItemGet);
 
         game.Restart();
-        Assert.False(game.Any("Wall_Piano/Wall_Piano_PianoOpen").ActiveSelf);
-        Assert.Equal("Weight", game.Bar()[0]);
-
-        // Solved, the piano opens its lid instead of zooming in; the weight is gone from it; the next tap closes it.
-        game.Tap("Wall_Piano/Obj_Piano");
-        Assert.Equal("Wall_Piano", game.InFront);
         Assert.True(game.Any("Wall_Piano/Wall_Piano_PianoOpen").ActiveSelf);
         Assert.False(game.Any("Wall_Piano_PianoOpen/Get_Weight").ActiveSelf);
+        Assert.Equal("Weight", game.Bar()[0]);
+
+        // Solved, the lid stays open (kept open); a tap closes it and the next opens it again, never zooming in.
         game.Tap("Wall_Piano/Obj_Piano");
+        Assert.Equal("Wall_Piano", game.InFront);
         Assert.False(game.Any("Wall_Piano/Wall_Piano_PianoOpen").ActiveSelf);
+        game.Tap("Wall_Piano/Obj_Piano");
+        Assert.True(game.Any("Wall_Piano/Wall_Piano_PianoOpen").ActiveSelf);
         Assert.Equal("Wall_Piano", game.InFront);
     }
 

@@ -27,6 +27,9 @@ public sealed class RoomPlayer : IDisposable
 
     public GameManager Gm => game.Gm;
 
+    /// <summary>The game under play, for reading what the room shows.</summary>
+    public RoomGame Game => game;
+
     /// <summary>The screen the game plays on, in pixels (default: the reference 1080 × 1920).</summary>
     public int Width { get; init; } = 1080;
 
@@ -229,7 +232,9 @@ public sealed class RoomPlayer : IDisposable
         // Continue refills the bar in the saved order, so holes close up: the same items, in saved order.
         Assert.Equal(bar.Order(), Bar().Order());
         Assert.Equal(Saved().Inventory, Bar());
-        var rebuilt = LookRound();
+        var tour = Tour();
+        var rebuilt = tour.Take(string.Join("; ", SavedLines(Saved())));
+        Assert.True(tour.ClosedOnArrival.Count == 0, $"{when}, quit and continued: opened objects do not show their kept-open looks when their wall first shows: {string.Join(", ", tour.ClosedOnArrival)}");
         var differences = left.Except(rebuilt).Concat(rebuilt.Except(left).Select(l => "now: " + l)).ToArray();
         Assert.True(differences.Length == 0, $"{when}, quit and continued: {string.Join("; ", differences)}");
 

@@ -19,6 +19,7 @@ public static class RoomChecks
             ending,
             ScreenReachCheck.Run(facts, path, shapes),
             PipeBoardCheck.Run(facts),
+            ColourSymbolCheck.Run(facts),
         ];
     }
 }

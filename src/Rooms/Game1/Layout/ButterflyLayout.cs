@@ -47,6 +47,8 @@ public static class ButterflyLayout
     public static PixelRect Monshiro_R_Rinpun_2 { get; } = new(752, 661, 120, 44);
     // Scale marks repeated on the right field of the brass plate, under the right butterfly (not its child: it stays put while the butterfly flies).
     public static PixelRect Monshiro_R_Rinpun_3 { get; } = new(562, 1143, 120, 44);
+    // The colour symbol on each wing, in the wing picture's own pixels (as drawn, unmirrored): on the hind wing, clear of the scale marks.
+    public static PixelRect Hane_Symbol { get; } = new(36, 166, 84, 84);
 
     /// <summary>The left butterfly's places (the Monshiro_L entries).</summary>
     public static ButterflyPlaces Left { get; } = new(Monshiro_L, Monshiro_L_Head, Monshiro_L_Hane_L, Monshiro_L_Hane_R, Monshiro_L_Hane_L_Pivot, Monshiro_L_Hane_R_Pivot, Monshiro_L_Rinpun_1, Monshiro_L_Rinpun_2, Monshiro_L_Rinpun_3);

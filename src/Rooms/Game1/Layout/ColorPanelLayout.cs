@@ -37,6 +37,10 @@ public static class ColorPanelLayout
     public static PixelRect ColorPanel_Point_4 { get; } = new(528, 906, 88, 88);
     // Overlay placement of ColorPanel_Point, point 5: right butterfly row, column of 3 dots.
     public static PixelRect ColorPanel_Point_5 { get; } = new(668, 906, 88, 88);
+    // The colour symbol on each button's picture (Symbol_*), in the button picture's own pixels.
+    public static PixelRect ColorPanel_Button_Symbol { get; } = new(30, 30, 60, 60);
+    // The colour symbol on each point once it has a colour, in the point picture's own pixels.
+    public static PixelRect ColorPanel_Point_Symbol { get; } = new(20, 20, 48, 48);
 
     /// <summary>The points, indexed by point.</summary>
     public static IReadOnlyList<PixelRect> Points { get; } = [ColorPanel_Point_0, ColorPanel_Point_1, ColorPanel_Point_2, ColorPanel_Point_3, ColorPanel_Point_4, ColorPanel_Point_5];

@@ -24,4 +24,19 @@ public static class WallCounterLayout
     public static PixelRect Cat { get; } = new(565, 690, 300, 300);
     // Mascot placement: the sleeping cat, in the same place as Cat.
     public static PixelRect Cat_Sleep { get; } = new(565, 690, 300, 300);
+    // Overlay placement of Wall_Counter_Wing, mirrored: the left butterfly's left wing in the frame, tinted like the view's (it shows the view's last pattern).
+    public static PixelRect Wall_Counter_Wing_L_L { get; } = new(622, 300, 64, 120);
+    // Overlay placement of Wall_Counter_Wing: the left butterfly's right wing.
+    public static PixelRect Wall_Counter_Wing_L_R { get; } = new(686, 300, 64, 120);
+    // Overlay placement of Wall_Counter_Wing, mirrored: the right butterfly's left wing.
+    public static PixelRect Wall_Counter_Wing_R_L { get; } = new(730, 300, 64, 120);
+    // Overlay placement of Wall_Counter_Wing: the right butterfly's right wing.
+    public static PixelRect Wall_Counter_Wing_R_R { get; } = new(794, 300, 64, 120);
+    // The colour symbol on a wall wing, in the wing picture's own pixels (as drawn, unmirrored): on the fore wing.
+    public static PixelRect Wall_Counter_Wing_Symbol { get; } = new(17, 18, 30, 30);
+    // Overlay placement: the two butterflies' bodies, drawn over their wings.
+    public static PixelRect Wall_Counter_Butterflies { get; } = new(620, 300, 240, 120);
+
+    /// <summary>The wall's butterfly wings: the left butterfly's left and right wing, then the right butterfly's.</summary>
+    public static IReadOnlyList<PixelRect> Wings { get; } = [Wall_Counter_Wing_L_L, Wall_Counter_Wing_L_R, Wall_Counter_Wing_R_L, Wall_Counter_Wing_R_R];
 }

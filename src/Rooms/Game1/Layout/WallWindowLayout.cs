@@ -20,4 +20,8 @@ public static class WallWindowLayout
     public static PixelRect Obj_Tank { get; } = new(476, 866, 412, 268);
     // Tap zone: the low cabinet under the tank with the colour panel on its door (below Obj_Tank, no overlap).
     public static PixelRect ColorPanel { get; } = new(476, 1140, 412, 320);
+    // Overlay placement: the four goldfish in front of the staff on the back glass, shown once "Suisou" is recorded (before, they hide behind the rocks, as in the view).
+    public static PixelRect Wall_Suisou { get; } = new(506, 884, 352, 236);
+    // Overlay placement: the four birds on the bird bath's rim in the open window, shown once "BirdBath" is recorded; lies over Open_ShelfShutter and Obj_Window, which still takes the tap.
+    public static PixelRect Wall_BirdBath { get; } = new(430, 690, 170, 56);
 }

@@ -21,4 +21,6 @@ public static class WindowLayout
     public static PixelRect Window_ShutterMask { get; } = new(84, 290, 702, 1040);
     // Overlay placement of Window_Crank (the crank in its socket, shown once used); its centre is the socket axis, turn it about the centre during "ShelfShutter".
     public static PixelRect Window_Crank { get; } = new(802, 740, 220, 220);
+    // Overlay placement: the four birds on the bird bath's rim behind the glass, shown once "BirdBath" is recorded (under the BirdBath zone, which still takes the tap).
+    public static PixelRect Window_BirdBath { get; } = new(290, 810, 330, 100);
 }

@@ -16,12 +16,13 @@ public static partial class RoomContent
         // The cat figurine lies on the floor under the bench from the start.
         kit.Pickup(wall, "Figure_Cat", WallPianoLayout.Get_Figure_Cat);
 
-        // The piano: solved, its lid stands open with the brass weight inside.
+        // The piano: solved, its lid stands open with the brass weight inside, and stays open when the player turns
+        // away and back (a kept-open look).
         var lidRect = WallPianoLayout.Wall_Piano_PianoOpen;
         var lid = kit.Overlay(wall, "Wall_Piano_PianoOpen", lidRect, shown: false);
         var weight = kit.Pickup(lid.SceneObject, "Weight", WallPianoLayout.Get_Weight);
         Nested.Under(weight.SceneObject, lidRect);
-        kit.Zoom(wall, "Obj_Piano", WallPianoLayout.Obj_Piano, PianoView.Build(kit), ObjectCall.Type.None, lid).item = weight;
+        kit.Zoom(wall, "Obj_Piano", WallPianoLayout.Obj_Piano, PianoView.Build(kit), ObjectCall.Type.OpenKeep, lid).item = weight;
 
         // The balance: its view changes to the drawer with the crank once solved, so it has no open look.
         var (tenbinView, before, after) = TenbinView.Build(kit);

@@ -4,6 +4,7 @@ using RoomEscape.Engine.Rendering;
 using RoomEscape.Engine.SceneTree;
 using RoomEscape.Game.Puzzles;
 using RoomEscape.Rooms.Game1.Layout;
+using RoomEscape.Rooms.Game1.Scenes.Shared;
 using Part = RoomEscape.Game.Puzzles.Coffee_Reading.Name;
 using RoomEscape.Rooms.Shell.Scenes;
 
@@ -12,7 +13,8 @@ namespace RoomEscape.Rooms.Game1.Scenes.Counter;
 /// <summary>
 /// The butterfly frame's view: the tap zone <c>Coffee_Reading</c> over the glass holds the two butterflies (each a
 /// centre the flight moves, two wings beating about their roots, a head, scale marks on both fore wings) and the
-/// scale marks on the brass plate, which stay put. Each tap shows the next colour pattern; the wings start white.
+/// scale marks on the brass plate, which stay put. Each wing carries the symbol of its colour. The view opens on the
+/// first pattern (red and green, one dot), as the frame on the wall shows it; each tap shows the next pattern.
 /// </summary>
 public static class ButterflyView
 {
@@ -41,8 +43,11 @@ public static class ButterflyView
     private const int MarkOrder = RoomPlacement.OverlayOrder + 2;
     private const int HeadOrder = RoomPlacement.OverlayOrder + 3;
 
-    /// <summary>Builds the view and returns its picture.</summary>
-    public static SpriteRenderer Build(RoomKit kit)
+    /// <summary>
+    /// Builds the view and returns its picture; <paramref name="wings"/> are the four wing pictures: the left
+    /// butterfly's left and right wing, then the right butterfly's.
+    /// </summary>
+    public static SpriteRenderer Build(RoomKit kit, out IReadOnlyList<SpriteRenderer> wings)
     {
         var ctx = kit.Ctx;
         var scene = kit.Scene;
@@ -54,6 +59,7 @@ public static class ButterflyView
         var flight = new AnimationClip(Coffee_Reading.MoveState, FlightMs, loop: true)
             .Event(FlightMs, o => o.RequireComponent<Coffee_Reading>().AnimationEnd());
         var beats = new List<ClipPlayer>();
+        var wingPictures = new List<SpriteRenderer>();
         foreach (var (side, rise, places) in new[] { ("L", HoverHeight, ButterflyLayout.Left), ("R", -HoverHeight, ButterflyLayout.Right) })
         {
             var name = "Monshiro_" + side;
@@ -74,6 +80,9 @@ public static class ButterflyView
                 {
                     picture.SceneObject.LocalScale = new Vector3(-1, 1, 1);
                 }
+
+                wingPictures.Add(picture);
+                SymbolPictures.On(kit, picture, wingRect, ButterflyLayout.Hane_Symbol, mirrored);
 
                 pictures[(int)Enum.Parse<Part>(wingName)] = picture;
                 var markName = $"{name}_Rinpun_{(mirrored ? 1 : 2)}";
@@ -103,6 +112,10 @@ public static class ButterflyView
             hane_Anim = beats,
         });
         kit.TapZone(obj, zone, RoomPlacement.OverlayOrder).click.Add(reading, r => r.MonshiroSwitch());
+
+        // Shown from the start: the first pattern, so the next tap shows the second.
+        reading.MonshiroSwitch();
+        wings = wingPictures;
         return view;
     }
 

@@ -3,6 +3,7 @@ using RoomEscape.Game.Audio;
 using RoomEscape.Game.GameFlow;
 using RoomEscape.Game.Puzzles;
 using RoomEscape.Rooms.Game1.Layout;
+using RoomEscape.Rooms.Game1.Scenes.Shared;
 using RoomEscape.Rooms.Shell.Layout;
 using RoomEscape.Rooms.Shell.Scenes;
 
@@ -11,8 +12,9 @@ namespace RoomEscape.Rooms.Game1.Scenes.Door;
 /// <summary>
 /// The wall clock above the door. <c>Obj_Clock</c> zooms into the view "Clock", whose own object carries the dial
 /// puzzle "Clock": <c>Button_0</c> turns the hour hand and <c>Button_1</c> the minute hand 30° clockwise per press,
-/// both starting at twelve. Setting the sign's time, 10:30, solves it; the back clear then swings the face open on
-/// the wall (the code card inside) with the owl figurine on its ledge.
+/// both starting at twelve. The wall clock's hands follow the view's, so the wall shows the time last set. Setting the
+/// sign's time, 10:30, solves it; the back clear then swings the face open on the wall (the code card inside) with
+/// the owl figurine on its ledge, and the face stays open (a kept-open look) when the player turns away and back.
 /// </summary>
 public static class ClockView
 {
@@ -55,9 +57,16 @@ public static class ClockView
         HandButton(kit, obj, dials, 0, ClockLayout.Button_0, "Clock_Button_Hour");
         HandButton(kit, obj, dials, 1, ClockLayout.Button_1, "Clock_Button_Minute");
 
+        // The wall clock's own hands, under the open look, which covers the face.
+        foreach (var (name, rect, source) in new[] { ("Wall_Door_ClockHand_Hour", WallDoorLayout.Wall_Door_ClockHand_Hour, hour), ("Wall_Door_ClockHand_Minute", WallDoorLayout.Wall_Door_ClockHand_Minute, minute) })
+        {
+            var hand = kit.Overlay(wall, name, rect, RoomPlacement.OverlayOrder - 1);
+            hand.SceneObject.AddComponent(new FollowsRotation { source = source.SceneObject }).Follow();
+        }
+
         var open = kit.Overlay(wall, "Wall_Door_ClockOpen", WallDoorLayout.Wall_Door_ClockOpen, shown: false);
         var owl = kit.Pickup(open.SceneObject, Reward, Nested.Rect(WallDoorLayout.Wall_Door_ClockOpen, WallDoorLayout.Get_Figure_Owl));
-        var call = kit.Zoom(wall, "Obj_" + Name, WallDoorLayout.Obj_Clock, view, open: open);
+        var call = kit.Zoom(wall, "Obj_" + Name, WallDoorLayout.Obj_Clock, view, ObjectCall.Type.OpenKeep, open);
         call.item = owl;
         return call;
     }

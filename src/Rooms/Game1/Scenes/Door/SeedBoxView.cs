@@ -4,6 +4,7 @@ using RoomEscape.Game.Audio;
 using RoomEscape.Game.GameFlow;
 using RoomEscape.Game.Puzzles;
 using RoomEscape.Rooms.Game1.Layout;
+using RoomEscape.Rooms.Game1.Scenes.Shared;
 using RoomEscape.Rooms.Shell.Scenes;
 
 namespace RoomEscape.Rooms.Game1.Scenes.Door;
@@ -11,8 +12,9 @@ namespace RoomEscape.Rooms.Game1.Scenes.Door;
 /// <summary>
 /// The wooden seed box on its stool. <c>Obj_SeedBox</c> zooms into the view "SeedBox", whose own object carries the
 /// dial lock "SeedBox": three drums under the coffee cup, the cake slice and the toast, blank until their first
-/// press, then 0 to 9 round. The menu board's prices, 3 1 5, open it: the back clear shows the box open on the wall
-/// with the bag of bird seed in it, and the solve also sends the mouse off (the mouse's group is told the clear).
+/// press, then 0 to 9 round; the box's drums on the wall show the same digits. The menu board's prices, 3 1 5, open it: the back clear shows the box open on the wall
+/// with the bag of bird seed in it (a kept-open look: still open when the player turns away and back), and the solve
+/// also sends the mouse off (the mouse's group is told the clear).
 /// </summary>
 public static class SeedBoxView
 {
@@ -47,13 +49,16 @@ public static class SeedBoxView
         for (var i = 0; i < Answer.Length; i++)
         {
             var index = i;
-            dials.targets.Add(kit.Picture(obj, "SeedBox_Dial_" + i, SeedBoxLayout.Dials[i], null));
+            var drum = kit.Picture(obj, "SeedBox_Dial_" + i, SeedBoxLayout.Dials[i], null);
+            dials.targets.Add(drum);
+            var onWall = kit.Picture(wall, "Wall_Door_SeedBoxDial_" + i, WallDoorLayout.SeedBoxDials[i], null);
+            onWall.SceneObject.AddComponent(new FollowsSprite { source = drum }).Follow();
             kit.Button(obj, "Button_" + i, SeedBoxLayout.Buttons[i], b => b.click.Add(dials, g => g.Button(index)));
         }
 
         var open = kit.Overlay(wall, "Wall_Door_SeedBoxOpen", WallDoorLayout.Wall_Door_SeedBoxOpen, shown: false);
         var seeds = kit.Pickup(open.SceneObject, Reward, Nested.Rect(WallDoorLayout.Wall_Door_SeedBoxOpen, WallDoorLayout.Get_Seeds));
-        kit.Zoom(wall, "Obj_" + Name, WallDoorLayout.Obj_SeedBox, view, open: open).item = seeds;
+        kit.Zoom(wall, "Obj_" + Name, WallDoorLayout.Obj_SeedBox, view, ObjectCall.Type.OpenKeep, open).item = seeds;
         return view;
     }
 }

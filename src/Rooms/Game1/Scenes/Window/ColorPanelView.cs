@@ -3,14 +3,16 @@ using RoomEscape.Engine.SceneTree;
 using RoomEscape.Game.Audio;
 using RoomEscape.Game.Puzzles;
 using RoomEscape.Rooms.Game1.Layout;
+using RoomEscape.Rooms.Game1.Scenes.Shared;
 using RoomEscape.Rooms.Shell.Scenes;
 
 namespace RoomEscape.Rooms.Game1.Scenes.Window;
 
 /// <summary>
 /// The colour panel on the tank cabinet's door: four round buttons (red 0, blue 1, yellow 2, green 3) write their
-/// colour into six points, two rows of three under the left- and right-butterfly marks. The right row changes the
-/// view to its after picture, with the drawer open and the fish food in it.
+/// colour into six points, two rows of three under the left- and right-butterfly marks. Each button carries the symbol
+/// of its colour (circle, triangle, star, square), and a point shows the symbol of the colour it takes. The right row
+/// changes the view to its after picture, with the drawer open and the fish food in it.
 /// </summary>
 public static class ColorPanelView
 {
@@ -50,6 +52,7 @@ public static class ColorPanelView
             var point = kit.Picture(puzzle, "ColorPanel_Point_" + p, ColorPanelLayout.Points[p], kit.Ctx.Object("ColorPanel_Point"));
             point.Color = Palette.WallShade;
             gimmick.points.Add(point);
+            SymbolPictures.On(kit, point, ColorPanelLayout.Points[p], ColorPanelLayout.ColorPanel_Point_Symbol);
         }
 
         for (var i = 0; i < ButtonColors.Length; i++)
@@ -58,6 +61,7 @@ public static class ColorPanelView
             var colour = ButtonColors[i];
             var look = kit.Picture(puzzle, "ColorPanel_Button_" + i, ColorPanelLayout.ButtonLooks[i], kit.Ctx.Object("ColorPanel_Button"));
             look.Color = colour;
+            SymbolPictures.On(kit, look, ColorPanelLayout.ButtonLooks[i], ColorPanelLayout.ColorPanel_Button_Symbol);
             var zone = ColorPanelLayout.Buttons[i];
             var button = kit.TapZone(RoomPlacement.Place(kit.Scene, puzzle, "Button_" + i, zone), zone, RoomPlacement.ItemOrder, look);
             button.pressColor = new Color(colour.R * PressedShade, colour.G * PressedShade, colour.B * PressedShade, colour.A);

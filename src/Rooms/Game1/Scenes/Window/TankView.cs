@@ -12,7 +12,9 @@ namespace RoomEscape.Rooms.Game1.Scenes.Window;
 /// <summary>
 /// The goldfish tank. Using the fish food on it plays "Suisou": the food spreads on the water and the four goldfish
 /// swim out from behind the rocks to their places in front of the staff painted on the back glass (left to right:
-/// steps 4, 2, 5 sharp, 7), which is the tune for the piano. A continued game puts them there at once.
+/// steps 4, 2, 5 sharp, 7), which is the tune for the piano. A continued game puts them there at once. Before the
+/// feeding the fish hide behind the rocks here and on the wall; the wall's tank shows them at their places
+/// (<paramref name="onWall"/>, switched on by the use) from then on.
 /// </summary>
 public static class TankView
 {
@@ -46,8 +48,8 @@ public static class TankView
     private const int FrontOrder = RoomPlacement.ViewOrder + 4;
     private const int FoodOrder = RoomPlacement.ViewOrder + 6;
 
-    /// <summary>Builds the view and returns it.</summary>
-    public static SpriteRenderer Build(RoomKit kit)
+    /// <summary>Builds the view and returns it; <paramref name="onWall"/> is the wall's picture of the fed fish, shown at the use.</summary>
+    public static SpriteRenderer Build(RoomKit kit, Game.GameFlow.View onWall)
     {
         var view = kit.View("Tank");
         var tank = kit.Group(view.SceneObject, GimmickName);
@@ -101,6 +103,7 @@ public static class TankView
             clearType = ItemUseGimmick.ClearType.None,
             kingyo = fish,
             suisou = places,
+            view = [onWall],
         });
 
         kit.WrongItemFeedback(kit.GimmickSlot(gimmick, tank, "FishFood", TankLayout.Use_FishFood, food));
