@@ -39,7 +39,7 @@ public sealed class FirstRoomTests(FirstRoomTests.Results run) : IClassFixture<F
     [Fact]
     public void TheColourCheckListsEveryColourDialOfTheFirstRoomWithItsSymbol()
     {
-        var colours = run.All.Single(r => r.Number == 7);
+        var colours = run.All.Single(r => r.Number == 8);
 
         Assert.True(colours.Ok, string.Join("\n", colours.Faults));
         Assert.Equal("the code: red → Symbol_Circle, blue → Symbol_Triangle, yellow → Symbol_Star, green → Symbol_Square", colours.Details[0]);

@@ -15,7 +15,7 @@ public static class ColourSymbolCheck
 {
     public static CheckResult Run(RoomFacts facts)
     {
-        var result = new CheckResult(7, "Colour symbols");
+        var result = new CheckResult(8, "Colour symbols");
         var room = facts.Room;
         var table = ColourSymbols.Table;
 
