@@ -8,7 +8,7 @@ namespace RoomEscape.Rooms.Shell.Scenes;
 /// <summary>
 /// One button of a settings switch kept in the preferences (text size, less motion): a tap applies
 /// <see cref="choose"/> at once and keeps it (<see cref="DisplayPreferences.Choose"/>); the button whose value is the
-/// current one (<see cref="chosen"/>) is drawn full and the others faded, as the language switch does.
+/// current one (<see cref="chosen"/>) is drawn full and the others faded (kept every frame it is shown), as the language switch does.
 /// </summary>
 public sealed class PreferenceButton : Component
 {
@@ -35,6 +35,15 @@ public sealed class PreferenceButton : Component
         store = PreferencesStore.For(World);
         store.Changed += Mark;
         Mark(store.Current);
+    }
+
+    // The button's own looks (pressed, released, enabled) reset its colour: the mark is kept every frame it is shown.
+    protected override void Update()
+    {
+        if (store != null)
+        {
+            Mark(store.Current);
+        }
     }
 
     protected override void OnDestroyed()
