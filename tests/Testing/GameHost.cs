@@ -24,6 +24,7 @@ public static class GameHost
             {
                 AdHosting.Register(world, ads);
                 LanguageChoice.Apply(world, lang, systemLanguage);
+                DisplayPreferences.Apply(world);
             },
         });
 

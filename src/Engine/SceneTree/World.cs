@@ -79,6 +79,12 @@ public sealed class World
     /// </summary>
     public bool ReduceMotion { get; set; }
 
+    /// <summary>
+    /// The factor on the size of every text marked <see cref="Ui.UiText.FollowsTextScale"/> (1: as built; the larger
+    /// text setting is 1.25). Read when drawing, so a change shows in the next frame. May change at any time.
+    /// </summary>
+    public float TextScale { get; set; } = 1;
+
     public Scene? CurrentScene { get; private set; }
 
     /// <summary>Errors reported so far (exceptions of components, sequences and animation events), oldest first.</summary>

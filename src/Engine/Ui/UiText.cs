@@ -38,6 +38,15 @@ public sealed class UiText : Component
     /// <summary>The smallest share of <see cref="FontSize"/> the text may shrink to to fit its rectangle (1: never shrinks).</summary>
     public float FitFloor { get; set; } = DefaultFitFloor;
 
+    /// <summary>
+    /// True for the texts the player's text size applies to: drawn at <see cref="FontSize"/> times
+    /// <see cref="World.TextScale"/>, still fitted to the same rectangle (the floor scales with it).
+    /// </summary>
+    public bool FollowsTextScale { get; set; }
+
+    /// <summary>The size the text is drawn at before fitting, in interface pixels: <see cref="FontSize"/>, times <paramref name="world"/>'s text scale when it follows it.</summary>
+    public float SizeIn(World world) => FollowsTextScale ? FontSize * world.TextScale : FontSize;
+
     /// <summary>The default <see cref="FitFloor"/>.</summary>
     public const float DefaultFitFloor = 0.7f;
 }

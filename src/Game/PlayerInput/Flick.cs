@@ -12,7 +12,8 @@ namespace RoomEscape.Game.PlayerInput;
 /// inwards by more than <see cref="dragStartValue"/>.x, pulls the panel in after the finger; a release with a flick
 /// of more than <see cref="frickMoveValue"/> sends it gliding to the centre, anything less sends it back out. At
 /// the centre a drag moves it freely and a flick pushes it out to that side. Everything is measured in world units
-/// through the main camera; every glide moves the panel by a fixed step per frame. Works on the primary pointer,
+/// through the main camera; every glide moves the panel by a fixed step per frame, or with
+/// <see cref="World.ReduceMotion"/> on reaches its end in the frame it starts (the same states, flags and masks follow). Works on the primary pointer,
 /// once per frame, while enabled. From the moment the panel starts to come in until it is closed the system-button
 /// flag is off; the pointer layer mask is <see cref="GameManager.LayerName.None"/> while it moves and
 /// <see cref="GameManager.LayerName.CameraMemo"/> while it rests at the centre; closing restores the flag and
@@ -266,6 +267,12 @@ public sealed class Flick : Component
             return;
         }
 
+        if (World.ReduceMotion && GlideEnd(status) is { } end)
+        {
+            // Less motion: the glide is over in the frame it starts; the state below sees the panel at its end and finishes it.
+            Panel.Position = end;
+        }
+
         switch (status)
         {
             case Status.DragL:
@@ -399,6 +406,15 @@ public sealed class Flick : Component
                 break;
         }
     }
+
+    /// <summary>Where a gliding state takes the panel; null for a state that is no glide.</summary>
+    private Vector3? GlideEnd(Status gliding) => gliding switch
+    {
+        Status.FrickL_Move or Status.FrickR_Move or Status.MoveFromCenter_DragL_Cancel or Status.MoveFromCenter_DragR_Cancel => def_Center,
+        Status.FlickL_Cancel => def_R,
+        Status.FlickR_Cancel => def_L,
+        _ => null,
+    };
 
     private void GiveUpDrag(Status back)
     {

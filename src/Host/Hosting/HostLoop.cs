@@ -205,6 +205,7 @@ public sealed class HostLoop
 
             var ads = AdHosting.Register(world, options.Ads);
             LanguageChoice.Apply(world, options.Language, LanguageChoice.SystemLanguage());
+            DisplayPreferences.Apply(world);
             try
             {
                 world.StartScene(GameScenes.StartScene);

@@ -1,9 +1,11 @@
 using RoomEscape.Engine.Localization;
 using RoomEscape.Engine.Platform;
 using RoomEscape.Engine.Rendering;
+using RoomEscape.Engine.SceneTree;
 using RoomEscape.Engine.Ui;
 using RoomEscape.Host.Ads;
 using RoomEscape.Host.CommandLine;
+using RoomEscape.Rooms.Shell.Scenes;
 using RoomEscape.Testing;
 
 namespace RoomEscape.Host.Tests.Localization;
@@ -91,6 +93,73 @@ public sealed class LanguageSwitchTests
         Assert.Contains("\"language\": \"ja\"", File.ReadAllText(folder.In(PreferencesStore.FileName)));
     }
 
+    [Fact]
+    public void Text_size_and_less_motion_chosen_in_the_settings_apply_at_once_and_survive_a_restart()
+    {
+        using var folder = new TempFolder();
+        using (var first = GameHost.Start(dataFolder: folder.Path))
+        {
+            first.Advance(2500);
+            Assert.Equal((1f, false), (first.World.TextScale, first.World.ReduceMotion));
+            first.Tap("Button_Setting");
+            first.RunFrames(2);
+            first.Tap("Button_TextLarge");
+            first.Tap("Button_MotionOn");
+            Assert.Equal((DisplayPreferences.LargeTextScale, true), (first.World.TextScale, first.World.ReduceMotion));
+            Assert.Equal(1f, ButtonAlpha(first, "Button_TextLarge"));
+            Assert.Equal(LanguageButton.FadedAlpha, ButtonAlpha(first, "Button_TextNormal"));
+        }
+
+        var kept = File.ReadAllText(folder.In(PreferencesStore.FileName));
+        Assert.Contains("\"textSize\": \"large\"", kept);
+        Assert.Contains("\"lessMotion\": true", kept);
+        using (var second = GameHost.Start(dataFolder: folder.Path))
+        {
+            second.Advance(2500);
+            Assert.Equal((DisplayPreferences.LargeTextScale, true), (second.World.TextScale, second.World.ReduceMotion));
+            second.Tap("Button_Setting");
+            second.RunFrames(2);
+            Assert.Equal(1f, ButtonAlpha(second, "Button_MotionOn"));
+            Assert.Equal(LanguageButton.FadedAlpha, ButtonAlpha(second, "Button_MotionOff"));
+
+            // And back: normal text and full motion, kept too.
+            second.Tap("Button_TextNormal");
+            second.Tap("Button_MotionOff");
+            Assert.Equal((1f, false), (second.World.TextScale, second.World.ReduceMotion));
+        }
+
+        Assert.Equal(PreferencesStore.Format(new PlayerPreferences()), File.ReadAllText(folder.In(PreferencesStore.FileName)));
+    }
+
+    [Fact]
+    public void Switching_to_large_text_grows_the_open_hint_windows_texts_at_once_and_leaves_the_bar_alone()
+    {
+        using var host = GameHost.Start(1080, 1920);
+        host.PlayNewGame();
+        host.Tap("Button_Hint");
+        host.RunFrames(30);
+        var before = DrawnSizes(host);
+
+        host.World.CurrentScene!.Find("Button_TextLarge", activeOnly: false)!.GetComponent<PreferenceButton>()!.Choose();
+        var after = DrawnSizes(host);
+
+        Assert.Equal(before["HintTitle"] * DisplayPreferences.LargeTextScale, after["HintTitle"], 3);
+        Assert.Equal(before["HintIntro"] * DisplayPreferences.LargeTextScale, after["HintIntro"], 3);
+        Assert.Equal(before["Button_Hint1/Label"] * DisplayPreferences.LargeTextScale, after["Button_Hint1/Label"], 3);
+        Assert.Equal(DisplayPreferences.LargeTextScale, host.World.TextScale);
+    }
+
+    // The size each text of the frame is drawn at (before fitting), by its object's name (a button's label by "button/Label").
+    private static Dictionary<string, float> DrawnSizes(HeadlessHost host) =>
+        host.Render().ScreenCommands()
+            .Where(c => c.Kind == DrawKind.Text && c.Source is SceneObject)
+            .Select(c => (Object: (SceneObject)c.Source!, c.FontSize))
+            .GroupBy(c => c.Object.Name == "Label" ? c.Object.Parent!.Name + "/Label" : c.Object.Name)
+            .ToDictionary(g => g.Key, g => g.First().FontSize);
+
+    private static float ButtonAlpha(HeadlessHost host, string button) =>
+        host.World.CurrentScene!.Find(button, activeOnly: false)!.RequireComponent<UiImage>().Color.A;
+
     [Theory]
     [InlineData("{ \"language\": ", "ja")]
     [InlineData("[1, 2]", "ja")]
@@ -103,6 +172,7 @@ public sealed class LanguageSwitchTests
         using var host = GameHost.Start(dataFolder: folder.Path, systemLanguage: system);
 
         Assert.Equal(system, Localizer.For(host.World).Language);
+        Assert.Equal((1f, false), (host.World.TextScale, host.World.ReduceMotion));
         Assert.False(File.Exists(folder.In(PreferencesStore.FileName)));
         var aside = Assert.Single(Directory.GetFiles(folder.Path, PreferencesStore.FileName + ".corrupt-*"));
         Assert.Equal(damaged, File.ReadAllText(aside));

@@ -10,7 +10,7 @@ using SkiaSharp;
 namespace RoomEscape.Host.Tests.Text;
 
 /// <summary>
-/// Every text of the tables fits the box it is shown in, in every language, at the 1080 × 1920 reference size:
+/// Every text of the tables fits the box it is shown in, in every language and at both text sizes, at the 1080 × 1920 reference size:
 /// measured with the bundled font's own advances and laid out as the game lays it out, at the smallest size the
 /// box may shrink it to, with no word cut.
 /// </summary>
@@ -33,13 +33,24 @@ public sealed class TextBoxFitTests : IDisposable
         typeface.Dispose();
     }
 
-    public static TheoryData<string> Languages => new(Localizer.Languages);
+    public static TheoryData<string, string> LanguagesAndSizes()
+    {
+        var data = new TheoryData<string, string>();
+        foreach (var language in Localizer.Languages)
+        {
+            data.Add(language, PlayerPreferences.TextSizeNormal);
+            data.Add(language, PlayerPreferences.TextSizeLarge);
+        }
+
+        return data;
+    }
 
     [Theory]
-    [MemberData(nameof(Languages))]
-    public void Every_text_fits_its_box_on_the_title_and_in_the_room(string language)
+    [MemberData(nameof(LanguagesAndSizes))]
+    public void Every_text_fits_its_box_on_the_title_and_in_the_room(string language, string textSize)
     {
         using var host = GameHost.Start(1080, 1920, lang: language);
+        DisplayPreferences.Choose(host.World, p => p with { TextSize = textSize });
         host.Advance(2500);
         var problems = Check(host);
         host.PlayNewGame();
@@ -73,12 +84,12 @@ public sealed class TextBoxFitTests : IDisposable
         foreach (var key in keys)
         {
             var codepoints = localizer.Get(key).EnumerateRunes().Select(r => r.Value).ToArray();
-            var floor = text.FontSize * text.FitFloor;
+            var floor = text.SizeIn(host.World) * text.FitFloor;
             var width = text.Wrap ? box.Width : float.PositiveInfinity;
             if (!TextFit.Fits(codepoints, floor, width, box.Height, LineSpacing, UnitAdvance, scratch)
                 || scratch.Max(l => l.Width) > box.Width + 0.5f)
             {
-                yield return $"{localizer.Language} {key} in {obj.Name} ({box.Width}x{box.Height} at {floor} px)";
+                yield return $"{localizer.Language} {key} in {obj.Name} ({box.Width}x{box.Height} at {floor} px, text scale {host.World.TextScale})";
             }
         }
     }

@@ -24,7 +24,7 @@ public class FocusOrderTests
         },
         // The item panel covers the room down to the bar; what peeks out between the bar's tabs (the balance's foot) a tap still reaches.
         { "the item panel", ["Arrow_R", "Arrow_R", "Wall_Piano/Get_Figure_Cat"], "Button_ItemPanelClose, Backdrop, Button_Setting, Button_Hint, Slot_0, Tenbin" },
-        { "the settings panel", ["BottomBar/Button_Setting"], "Button_SettingClose, Button_MuteBGM, Button_MuteSE" },
+        { "the settings panel", ["BottomBar/Button_Setting"], "Button_SettingClose, Button_MuteBGM, Button_MuteSE, Button_Language_en, Button_Language_ja, Button_TextNormal, Button_TextLarge, Button_MotionOff, Button_MotionOn, Button_Title" },
         { "the hint window", ["Button_Hint"], "Button_HintClose, Button_Hint1, Button_Setting, Button_Hint" },
     };
 

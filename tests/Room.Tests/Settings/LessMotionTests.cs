@@ -9,11 +9,15 @@ public class LessMotionTests
 
     private sealed record Run(int TurnFrames, string[] Sounds, SavedProgress Progress, string Wall);
 
-    // A turn to the window wall and back, then the register solved: frames the turn took, the sounds started, the progress.
+    // Less motion set in the settings, a turn to the window wall and back, then the register solved: frames the turn took, the sounds started, the progress.
     private static Run Play(bool lessMotion)
     {
         using var room = RoomGame.Start(RoomGame.CounterWall, CodeRead);
-        room.Host.World.ReduceMotion = lessMotion;
+        // Chosen in the settings panel, as a player does.
+        room.Tap("Button_Setting");
+        room.Tap(lessMotion ? "Button_MotionOn" : "Button_MotionOff");
+        room.Tap("Button_SettingClose");
+        Assert.Equal(lessMotion, room.Host.World.ReduceMotion);
         var audio = room.Host.Audio!;
         audio.Started.Clear();
 

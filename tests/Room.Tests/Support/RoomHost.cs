@@ -23,6 +23,10 @@ public static class RoomHost
             DataFolder = dataFolder,
             ScreenWidth = width,
             ScreenHeight = height,
-            Configure = world => LanguageChoice.Apply(world, null, Localizer.DefaultLanguage),
+            Configure = world =>
+            {
+                LanguageChoice.Apply(world, null, Localizer.DefaultLanguage);
+                DisplayPreferences.Apply(world);
+            },
         });
 }

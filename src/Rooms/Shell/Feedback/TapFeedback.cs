@@ -7,7 +7,8 @@ using RoomEscape.Game.PlayerInput;
 namespace RoomEscape.Rooms.Shell.Feedback;
 
 /// <summary>
-/// The answer of a tap that changes nothing: a sound, a small sideways shake of <see cref="shake"/> and, when
+/// The answer of a tap that changes nothing: a sound, a small sideways shake of <see cref="shake"/> (none while
+/// <see cref="World.ReduceMotion"/> is on) and, when
 /// <see cref="line"/> is set, a short line in the shared feedback balloon. It never records, takes or blocks
 /// anything. Bound to a button with <see cref="Bind"/>, it decides on release (before the button's tap actions run)
 /// whether this tap is one to answer (<see cref="when"/>), and answers after them, so it can sit beside a puzzle's own
@@ -75,7 +76,8 @@ public sealed class TapFeedback : Component
     {
         Answers++;
         gm?.AudioMGR().PlayOneShot(se);
-        if (shake != null)
+        // Less motion: the sound and the line answer alone.
+        if (shake != null && !World.ReduceMotion)
         {
             if (!Shaking)
             {

@@ -28,6 +28,7 @@ public static class TapFeedbackBalloonSetup
         var panel = ctx.Stretch(root, "TapFeedbackBalloon");
         var image = ctx.Image(panel, "Balloon", Balloon, ctx.Ui(Picture));
         var text = ctx.Text(panel, "Line", Line, string.Empty, TextSize);
+        BuildContext.FollowTextSize(panel);
         panel.SetActive(false);
         return root.AddComponent(new TapFeedbackBalloon
         {

@@ -171,6 +171,19 @@ public sealed class BuildContext
     }
 
     /// <summary>
+    /// Marks every text under <paramref name="root"/> (built so far) as following the player's text size
+    /// (<see cref="UiText.FollowsTextScale"/>): the panels' and the hints' texts, which grow within their boxes.
+    /// </summary>
+    public static void FollowTextSize(SceneObject root)
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        foreach (var text in root.GetComponentsInChildren<UiText>(includeInactive: true))
+        {
+            text.FollowsTextScale = true;
+        }
+    }
+
+    /// <summary>
     /// A dim full-canvas backdrop that takes the presses aimed at what lies beneath it. It stretches over its parent
     /// (a screen root) and four times the reference beyond each side, so it covers the whole canvas at every window shape.
     /// </summary>

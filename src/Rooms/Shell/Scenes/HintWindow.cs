@@ -88,6 +88,7 @@ public static class HintWindow
         // Last, so that it stays on top of the image panel's back.
         ctx.Button(panel, "Button_HintClose", HintPanelLayout.Button_HintClose, ctx.Ui("Button_Close"), hints.Window);
 
+        BuildContext.FollowTextSize(panel);
         panel.SetActive(false);
         canvas.AddComponent(hints);
         gm.hintManager = hints;

@@ -31,6 +31,7 @@ public static class HowToPlayPanel
 
         book.onFinished.Add(gm.SousaSetumeiPanel);
         ctx.Button(panel, "Button_HowToPlayClose", HowToPlayLayout.Button_HowToPlayClose, ctx.Ui("Button_Close"), gm.SousaSetumeiPanel);
+        BuildContext.FollowTextSize(panel);
         gm.sousaSetumeiPanel = panel;
         panel.SetActive(false);
     }

@@ -20,6 +20,7 @@ public static class NewGameConfirmPanel
         ctx.Label(panel, "NewGameQuestion", NewGameConfirmLayout.NewGameQuestion, ShellTexts.NewGameQuestion, 48);
         ctx.Button(panel, "Button_NewGameYes", NewGameConfirmLayout.Button_NewGameYes, ctx.Ui("Button_Small"), () => confirm.Answer(true), ShellTexts.NewGameYes);
         ctx.Button(panel, "Button_NewGameNo", NewGameConfirmLayout.Button_NewGameNo, ctx.Ui("Button_Small"), () => confirm.Answer(false), ShellTexts.NewGameNo);
+        BuildContext.FollowTextSize(panel);
         panel.SetActive(false);
         return confirm;
     }

@@ -174,6 +174,7 @@ public static class PlayingScreen
         ctx.Label(panel, "CombineHint", ItemPanelLayout.CombineHint, "ItemPanel.CombineHint", 36, Palette.Walnut);
         items.itemPanel_Image = ctx.Element(panel, "ItemPanel_Image", ItemPanelLayout.ItemPanel_Image).AddComponent(new UiImage { PreserveAspect = true, RaycastTarget = false });
         ctx.Button(panel, "Button_ItemPanelClose", ItemPanelLayout.Button_ItemPanelClose, ctx.Ui("Button_Close"), () => items.ItemPanel(false));
+        BuildContext.FollowTextSize(panel);
         items.itemPanel = panel;
         panel.SetActive(false);
     }

@@ -8,7 +8,7 @@ using RoomEscape.Rooms.Shell.Layout;
 
 namespace RoomEscape.Rooms.Shell.Scenes;
 
-/// <summary>The settings panel: music and effects sliders (−80 to 0 dB, the minimum is silence) with mute buttons and their marks, a keys legend, an About line with the game's name and version, the close button, and while a room is played the Title button back to its title screen.</summary>
+/// <summary>The settings panel: music and effects sliders (−80 to 0 dB, the minimum is silence) with mute buttons and their marks, the language, text size and less motion switches, a keys and gamepad legend, an About line with the game's name and version, the close button, and while a room is played the Title button back to its title screen.</summary>
 public static class SettingsPanel
 {
     /// <summary>The text key of the keys a desktop player can use, shown under the sliders.</summary>
@@ -39,13 +39,39 @@ public static class SettingsPanel
         audio.seSlider.OnValueChanged.Add(audio, (a, v) => a.SetSE(v));
 
         LanguageSwitch(ctx, panel);
-        ctx.Label(panel, "KeysTitle", SettingPanelLayout.KeysTitle, "Settings.Keys", 36, Palette.Walnut);
-        ctx.Label(panel, "KeysLegend", SettingPanelLayout.KeysLegend, KeysLegend, 42, alignment: TextAlignment.Top);
+        Switch(ctx, panel, "TextSizeLabel", "Settings.TextSize", SettingPanelLayout.TextSizeLabel, SettingPanelLayout.Button_TextSize,
+            ("Button_TextNormal", "Settings.TextNormal", p => p with { TextSize = PlayerPreferences.TextSizeNormal }, p => p.TextSize != PlayerPreferences.TextSizeLarge),
+            ("Button_TextLarge", "Settings.TextLarge", p => p with { TextSize = PlayerPreferences.TextSizeLarge }, p => p.TextSize == PlayerPreferences.TextSizeLarge));
+        Switch(ctx, panel, "LessMotionLabel", "Settings.LessMotion", SettingPanelLayout.LessMotionLabel, SettingPanelLayout.Button_LessMotion,
+            ("Button_MotionOff", "Settings.MotionOff", p => p with { LessMotion = false }, p => !p.LessMotion),
+            ("Button_MotionOn", "Settings.MotionOn", p => p with { LessMotion = true }, p => p.LessMotion));
+        ctx.Label(panel, "KeysTitle", SettingPanelLayout.KeysTitle, "Settings.Keys", 34, Palette.Walnut);
+        ctx.Label(panel, "KeysLegend", SettingPanelLayout.KeysLegend, KeysLegend, 32, alignment: TextAlignment.Top);
         ctx.Text(panel, "AboutLine", SettingPanelLayout.AboutLine, ProductInfo.NameAndVersion, 28, Palette.Walnut);
         var backToTitle = panel.AddComponent(new Game.GameFlow.BackToTitle { gm = gm });
         backToTitle.button = ctx.Button(panel, "Button_Title", SettingPanelLayout.Button_Title, ctx.Ui("Button_Small"), backToTitle.Action, ShellTexts.TitleButton).SceneObject;
+        BuildContext.FollowTextSize(panel);
         gm.settingPanel = panel;
         panel.SetActive(false);
+    }
+
+    /// <summary>
+    /// A row of the panel kept in the preferences: its label (text key <paramref name="labelKey"/>) and one button per
+    /// choice, the first at <paramref name="first"/> and each next one <see cref="SettingPanelLayout.LanguageButtonStep"/>
+    /// to the right, labelled by its key, the current one drawn full (<see cref="PreferenceButton"/>).
+    /// </summary>
+    private static void Switch(BuildContext ctx, SceneObject panel, string labelName, string labelKey, PixelRect label, PixelRect first,
+        params (string Name, string Key, Func<PlayerPreferences, PlayerPreferences> Choose, Func<PlayerPreferences, bool> Chosen)[] choices)
+    {
+        ctx.Label(panel, labelName, label, labelKey, 44, alignment: TextAlignment.Left);
+        for (var i = 0; i < choices.Length; i++)
+        {
+            var choice = choices[i];
+            var r = first with { X = first.X + i * SettingPanelLayout.LanguageButtonStep };
+            var button = ctx.Button(panel, choice.Name, r, ctx.Ui("Button_Small"), null, choice.Key, 44);
+            var keeper = button.SceneObject.AddComponent(new PreferenceButton { choose = choice.Choose, chosen = choice.Chosen, image = button.image });
+            button.click.Add(keeper.Choose);
+        }
     }
 
     /// <summary>The language row: its label and one button per language with a text table, each showing the language's own name.</summary>
