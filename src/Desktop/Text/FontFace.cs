@@ -42,8 +42,11 @@ public sealed class FontFace
     /// <summary>The glyph index of a codepoint, or <see cref="FallbackGlyph"/>.</summary>
     public int GlyphOf(int codepoint) => index.TryGetValue(codepoint, out var i) ? i : FallbackGlyph;
 
+    /// <summary>The ideographic space, one em wide by definition; the font's glyph for it has no width of its own.</summary>
+    public const int IdeographicSpace = 0x3000;
+
     /// <summary>How far the pen moves after the codepoint, in pixels at <see cref="BaseSize"/>.</summary>
-    public float Advance(int codepoint) => AdvanceOfGlyph(GlyphOf(codepoint));
+    public float Advance(int codepoint) => codepoint == IdeographicSpace ? BaseSize : AdvanceOfGlyph(GlyphOf(codepoint));
 
     /// <summary>How far the pen moves after glyph <paramref name="i"/> (as <see cref="GlyphOf"/> gives it), in pixels at <see cref="BaseSize"/>.</summary>
     public unsafe float AdvanceOfGlyph(int i)

@@ -113,7 +113,7 @@ public sealed class TextDrawer : ITextRenderer
                     Raylib.DrawTexturePro(font.Texture, source, dest, Vector2.Zero, 0, tint);
                 }
 
-                pen.X += face.AdvanceOfGlyph(glyph) * scale;
+                pen.X += face.Advance(cp) * scale;
             }
         }
 
