@@ -22,8 +22,13 @@ public class FocusOrderTests
             "the register's keypad", ["Wall_Counter/Obj_Register"],
             "Button_Setting, Arrow_Back, Button_Hint, Button_7, Button_8, Button_9, Button_4, Button_5, Button_6, Button_1, Button_2, Button_3, Button_Delete, Button_0, Button_Enter"
         },
-        // The item panel covers the room down to the bar; what peeks out between the bar's tabs (the balance's foot) a tap still reaches.
-        { "the item panel", ["Arrow_R", "Arrow_R", "Wall_Piano/Get_Figure_Cat"], "Button_ItemPanelClose, Backdrop, Button_Setting, Button_Hint, Slot_0, Tenbin" },
+        // The item panel's dim covers the room down to the bar's tabs and between them, each piece closing the panel (the
+        // balance's foot between the tabs is out of reach now); the bar's tabs and tray below stay in reach.
+        {
+            "the item panel", ["Arrow_R", "Arrow_R", "Wall_Piano/Get_Figure_Cat"],
+            "Button_ItemPanelClose, Dim_Above, Dim_LeftOfTabs, Dim_BetweenTabs, Dim_RightOfTabs, Button_Setting, Button_Hint, Slot_0"
+        },
+        // Mid-game the panel offers the language, text size and motion switches, then the way back to the title below the panel.
         { "the settings panel", ["BottomBar/Button_Setting"], "Button_SettingClose, Button_MuteBGM, Button_MuteSE, Button_Language_en, Button_Language_ja, Button_TextNormal, Button_TextLarge, Button_MotionOff, Button_MotionOn, Button_Title" },
         { "the hint window", ["Button_Hint"], "Button_HintClose, Button_Hint1, Button_Setting, Button_Hint" },
     };
@@ -62,7 +67,28 @@ public class FocusOrderTests
     {
         using var host = RoomHost.Start();
         host.Advance(2500);
-        Assert.Equal(["Button_NewGame", "Button_Setting", "Button_HowToPlay"], FocusTapping.Order(host));
+        Assert.Equal(["Button_NewGame", "Button_Setting", "Button_TitleHome", "Button_HowToPlay"], FocusTapping.Order(host));
+    }
+
+    [Theory]
+    [InlineData(1080, 1920)]
+    [InlineData(1024, 768)]
+    public void Over_a_progress_file_the_title_offers_continue_and_new_game_asks_with_only_yes_and_no_in_reach(int width, int height)
+    {
+        var data = Directory.CreateTempSubdirectory("roomescape-focus-").FullName;
+        new SavedProgress { Clear = ["Marker"] }.WriteTo(data);
+        using var host = RoomHost.Start(data, width: width, height: height);
+        host.Advance(2500);
+        Assert.Equal(["Button_NewGame", "Button_Continue", "Button_Setting", "Button_TitleHome", "Button_HowToPlay"], FocusTapping.Order(host));
+
+        // The question's backdrop holds the title's buttons out of reach of the focus as of a tap; No is focused and tapped by keys alone.
+        FocusTapping.ByKeyboard(host, "Button_NewGame");
+        host.Advance(500);
+        Assert.Equal(["Button_NewGameYes", "Button_NewGameNo"], FocusTapping.Order(host));
+        FocusTapping.ByKeyboard(host, "Button_NewGameNo");
+        host.Advance(500);
+        Assert.Equal(["Button_NewGame", "Button_Continue", "Button_Setting", "Button_TitleHome", "Button_HowToPlay"], FocusTapping.Order(host));
+        Assert.Contains("Marker", File.ReadAllText(Path.Combine(data, SavedProgress.FileName)));
     }
 
     [Fact]
@@ -134,10 +160,10 @@ public class FocusOrderTests
         game.Tap("Slot_0", 800);
         Assert.True(game.ItemPanelOpen);
 
-        // The backdrop beside the item panel closes it; its centre lies under the panel.
-        var backdrop = game.Find("ItemPanel/Backdrop");
-        Assert.NotEqual(backdrop, game.HitAtCentre(backdrop));
-        FocusTapping.TapBy(game.Host, "ItemPanel/Backdrop", () => game.Host.PressKey(Key.Tab), () => game.Host.PressKey(Key.Up), () => game.Host.PressKey(tapKey));
+        // The dim above the bar closes the item panel; its centre lies under the panel's card.
+        var dim = game.Find("ItemPanel/Dim_Above");
+        Assert.NotEqual(dim, game.HitAtCentre(dim));
+        FocusTapping.TapBy(game.Host, "ItemPanel/Dim_Above", () => game.Host.PressKey(Key.Tab), () => game.Host.PressKey(Key.Up), () => game.Host.PressKey(tapKey));
         game.Settle(300);
         Assert.False(game.ItemPanelOpen);
     }
