@@ -10,7 +10,7 @@ public sealed partial class TextTableTests
     private static readonly string SourceRoot = Path.Combine(RepositoryPaths.FindRoot() ?? throw new InvalidOperationException("no repository root"), "src");
 
     // A quoted text key as the code writes it: an area or room prefix, then dot-separated parts.
-    [GeneratedRegex("\"((?:Language|Title|Loading|HowToPlay|Settings|ItemPanel|Hint|Ads|Home|Game\\d+)\\.[A-Z][A-Za-z0-9_.]*)\"")]
+    [GeneratedRegex("\"((?:Language|Title|Loading|HowToPlay|Settings|ItemPanel|Hint|Ads|Home|Feedback|Game\\d+)\\.[A-Z][A-Za-z0-9_.]*)\"")]
     private static partial Regex KeyLiteral();
 
     [GeneratedRegex(@"\{(\d+)[^}]*\}")]
