@@ -15,8 +15,19 @@ namespace RoomEscape.Desktop.Tests.RealMouse;
 /// </summary>
 public sealed class RealMousePlayer : IDisposable
 {
-    /// <summary>The walls in ring order, as the room names their pictures.</summary>
-    public static readonly string[] Walls = ["Wall_Counter", "Wall_Window", "Wall_Piano", "Wall_Door"];
+    /// <summary>The café's walls in ring order, as the room names their pictures.</summary>
+    public static readonly string[] CafeWalls = ["Wall_Counter", "Wall_Window", "Wall_Piano", "Wall_Door"];
+
+    /// <summary>The greenhouse's walls in ring order.</summary>
+    public static readonly string[] GreenhouseWalls = ["Wall_Bench", "Wall_Water", "Wall_Beds", "Wall_Door"];
+
+    /// <summary>The room played, by its scene name (default the café, "Game1"): its pictures and its progress file.</summary>
+    public string Room { get; init; } = "Game1";
+
+    /// <summary>The room's walls in ring order (default the café's).</summary>
+    public string[] Walls { get; init; } = CafeWalls;
+
+    private IReadOnlyDictionary<string, PictureGrid> Pictures => RoomPictures.Of(Room);
 
     /// <summary>The largest median cell difference (0 to 255 per channel) at which a grab still shows the expected picture: most of it must agree.</summary>
     public const double Tolerance = 6;
@@ -257,7 +268,7 @@ public sealed class RealMousePlayer : IDisposable
             return pictures.FirstOrDefault(p => p.Sprite == picture) is { } p && (!alone || pictures.Count == 1) ? p : null;
         });
         Settle(0);
-        var expected = RoomPictures.All.TryGetValue(picture, out var grid) ? grid : throw new InvalidOperationException($"no picture {picture}.png among the game's room pictures");
+        var expected = Pictures.TryGetValue(picture, out var grid) ? grid : throw new InvalidOperationException($"no picture {picture}.png among the game's room pictures");
         var verdict = string.Empty;
         var watch = Stopwatch.StartNew();
         do
@@ -269,7 +280,7 @@ public sealed class RealMousePlayer : IDisposable
             var grab = PictureGrid.FromWindow(picture, WindowCapture.Read(Server.Name, window), at, covered);
             Assert.True(grab.KnownCells > PictureGrid.Columns * PictureGrid.Rows / 4, $"only {grab.KnownCells} cells of {picture} are left uncovered\n{Report()}");
             var median = grab.MedianDistance(expected);
-            var rival = RoomPictures.All.Values
+            var rival = Pictures.Values
                 .Where(g => g != expected)
                 .Select(g => (g.Name, Between: grab.Between(expected, g, Differ)))
                 .Where(r => r.Between.Cells >= MinCells)
@@ -305,7 +316,7 @@ public sealed class RealMousePlayer : IDisposable
     /// <summary>The progress file's lists (none before the first step).</summary>
     public Dictionary<string, string[]> Saved()
     {
-        var file = Path.Combine(DataDir, "SaveData_Game1.json");
+        var file = Path.Combine(DataDir, $"SaveData_{Room}.json");
         if (!File.Exists(file))
         {
             return new Dictionary<string, string[]>();

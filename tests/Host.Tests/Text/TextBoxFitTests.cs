@@ -58,7 +58,7 @@ public sealed class TextBoxFitTests : IDisposable
 
         // The texts a box shows in turn: every hint in the hint text box, every error in the error box, both words of the page button.
         var scene = host.World.CurrentScene!;
-        problems.AddRange(CheckKeys(host, scene.Find("HintText", activeOnly: false)!, Localizer.Keys().Where(k => k.StartsWith("Game1.Hint.", StringComparison.Ordinal))));
+        problems.AddRange(CheckKeys(host, scene.Find("HintText", activeOnly: false)!, Localizer.Keys().Where(k => k.StartsWith("Game", StringComparison.Ordinal) && k.Contains(".Hint.", StringComparison.Ordinal))));
         problems.AddRange(CheckKeys(host, scene.Find("ErrorText", activeOnly: false)!, Localizer.Keys().Where(k => k.Contains(".Error.", StringComparison.Ordinal))));
         problems.AddRange(CheckKeys(host, scene.Find("Button_HowToPlayNext", activeOnly: false)!.Find("Label")!, ["HowToPlay.Next", "HowToPlay.Done"]));
         Assert.Empty(problems.Distinct());

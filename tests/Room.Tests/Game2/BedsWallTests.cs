@@ -1,4 +1,3 @@
-using RoomEscape.Room.Tests.Game2.Support;
 using RoomEscape.Room.Tests.Support;
 
 namespace RoomEscape.Room.Tests.Game2;
@@ -10,12 +9,12 @@ public class BedsWallTests
     [Fact]
     public void The_shears_cut_the_knot_the_net_comes_off_on_the_wall_and_in_the_beds_and_the_carrot_can_be_taken()
     {
-        using var room = GreenhouseGame.Start(GreenhouseGame.BedsWall, ShearsHeld);
+        using var room = Greenhouse.Start(Greenhouse.BedsWall, ShearsHeld);
         Assert.False(room.Drawn("Wall_Beds/Net_CarrotBed"));
-        room.Tap("Wall_Beds/Obj_Beds", GreenhouseGame.FadeMs);
+        room.Tap("Wall_Beds/Obj_Beds", RoomGame.FadeMs);
         Assert.Equal("Beds", room.ViewPicture());
         Assert.False(room.Drawn("Beds/BedsNet_CarrotBed"));
-        room.Tap("Beds/CarrotBed", GreenhouseGame.FadeMs);
+        room.Tap("Beds/CarrotBed", RoomGame.FadeMs);
         Assert.Equal("CarrotBed", room.ViewPicture());
 
         // Without the shears in hand the knot holds.
@@ -37,9 +36,9 @@ public class BedsWallTests
 
         room.Restart();
         Assert.True(room.Drawn("Wall_Beds/Net_CarrotBed"));
-        room.Tap("Wall_Beds/Obj_Beds", GreenhouseGame.FadeMs);
+        room.Tap("Wall_Beds/Obj_Beds", RoomGame.FadeMs);
         Assert.True(room.Drawn("Beds/BedsNet_CarrotBed"));
-        room.Tap("Beds/CarrotBed", GreenhouseGame.FadeMs);
+        room.Tap("Beds/CarrotBed", RoomGame.FadeMs);
         Assert.Equal("CarrotBed_After", room.ViewPicture());
         Assert.False(room.Shown("Get_Carrot"));
     }
@@ -47,8 +46,8 @@ public class BedsWallTests
     [Fact]
     public void The_roof_is_a_clue_view()
     {
-        using var room = GreenhouseGame.Start(GreenhouseGame.BedsWall);
-        room.Tap("Wall_Beds/Obj_Roof", GreenhouseGame.FadeMs);
+        using var room = Greenhouse.Start(Greenhouse.BedsWall);
+        room.Tap("Wall_Beds/Obj_Roof", RoomGame.FadeMs);
         Assert.Equal("Roof", room.ViewPicture());
     }
 }

@@ -1,4 +1,3 @@
-using RoomEscape.Room.Tests.Game2.Support;
 using RoomEscape.Room.Tests.Support;
 
 namespace RoomEscape.Room.Tests.Game2;
@@ -27,7 +26,7 @@ public class BenchBedsTapReachTests
     /// <summary>The wall, the taps that lead to the target, the target, and the state it is reached in.</summary>
     public static TheoryData<int, string[], string, string> Targets()
     {
-        const int bench = GreenhouseGame.BenchWall, beds = GreenhouseGame.BedsWall, door = GreenhouseGame.DoorWall;
+        const int bench = Greenhouse.BenchWall, beds = Greenhouse.BedsWall, door = Greenhouse.DoorWall;
         var data = new TheoryData<int, string[], string, string>
         {
             { bench, [], "Wall_Bench/Obj_Herbs", "new" },
@@ -66,10 +65,10 @@ public class BenchBedsTapReachTests
     [MemberData(nameof(Targets))]
     public void A_press_at_the_centre_of_each_target_lands_on_it(int wall, string[] zooms, string target, string state)
     {
-        using var room = GreenhouseGame.Start(wall, state == "new" ? null : States[state], Width, Height);
+        using var room = Greenhouse.Start(wall, state == "new" ? null : States[state], Width, Height);
         foreach (var zoom in zooms)
         {
-            room.Tap(zoom, GreenhouseGame.FadeMs);
+            room.Tap(zoom, RoomGame.FadeMs);
         }
 
         var obj = room.Host.Find(target);

@@ -1,5 +1,4 @@
 using RoomEscape.Game.Puzzles;
-using RoomEscape.Room.Tests.Game2.Support;
 using RoomEscape.Room.Tests.Support;
 using RoomEscape.Rooms.Shell.Scenes;
 
@@ -8,14 +7,14 @@ namespace RoomEscape.Room.Tests.Game2;
 public class BenchWallTests
 {
     /// <summary>The packet each window shows, "blank" while it is hidden.</summary>
-    private static string Windows(GreenhouseGame room) =>
+    private static string Windows(RoomGame room) =>
         string.Join(" ", Enumerable.Range(0, 3).Select(i => room.Renderer("SeedCabinet/SeedCabinet_Window_" + i)).Select(r => r.Enabled ? r.Sprite?.Name : "blank"));
 
     [Fact]
     public void The_beds_plants_open_the_seed_cabinet_drawer_and_a_swapped_pair_does_not()
     {
-        using var room = GreenhouseGame.Start(GreenhouseGame.BenchWall);
-        room.Tap("Wall_Bench/SeedCabinet", GreenhouseGame.FadeMs);
+        using var room = Greenhouse.Start(Greenhouse.BenchWall);
+        room.Tap("Wall_Bench/SeedCabinet", RoomGame.FadeMs);
         Assert.Equal("SeedCabinet", room.ViewPicture());
         Assert.Equal("blank blank blank", Windows(room));
 
@@ -34,7 +33,7 @@ public class BenchWallTests
         room.Take("Get_Trowel", "Trowel");
 
         room.Restart();
-        room.Tap("Wall_Bench/SeedCabinet", GreenhouseGame.FadeMs);
+        room.Tap("Wall_Bench/SeedCabinet", RoomGame.FadeMs);
         Assert.Equal("SeedCabinet_After", room.ViewPicture());
         Assert.False(room.Shown("Get_Trowel"));
     }
@@ -42,8 +41,8 @@ public class BenchWallTests
     [Fact]
     public void The_roof_trail_opens_the_snail_box_a_near_miss_and_the_reset_do_not_and_the_shears_lie_inside()
     {
-        using var room = GreenhouseGame.Start(GreenhouseGame.BenchWall);
-        room.Tap("Wall_Bench/Obj_SnailBox", GreenhouseGame.FadeMs);
+        using var room = Greenhouse.Start(Greenhouse.BenchWall);
+        room.Tap("Wall_Bench/Obj_SnailBox", RoomGame.FadeMs);
         Assert.Equal("SnailBox", room.InFront);
         var box = room.Any("Views/SnailBox").RequireComponent<ButtonSelectGimmick>();
         Assert.All(box.points, p => Assert.Equal(Palette.WallShade, p.Color));
@@ -73,9 +72,9 @@ public class BenchWallTests
     public void The_glass_behind_the_bench_shows_the_fog_and_its_code_once_the_water_has_run(bool pipesSolved)
     {
         var progress = pipesSolved ? new SavedProgress { Clear = ["Pipes"], After = ["Pipes"] } : SavedProgress.Empty;
-        using var room = GreenhouseGame.Start(GreenhouseGame.BenchWall, progress);
+        using var room = Greenhouse.Start(Greenhouse.BenchWall, progress);
         Assert.Equal(pipesSolved, room.Drawn("Wall_Bench/Fog_Pipes"));
-        room.Tap("Wall_Bench/Obj_Glass", GreenhouseGame.FadeMs);
+        room.Tap("Wall_Bench/Obj_Glass", RoomGame.FadeMs);
         Assert.Equal("Glass", room.ViewPicture());
         Assert.Equal(pipesSolved, room.Drawn("Glass/GlassFog_Pipes"));
     }
@@ -83,8 +82,8 @@ public class BenchWallTests
     [Fact]
     public void The_herb_shelf_is_a_clue_view()
     {
-        using var room = GreenhouseGame.Start(GreenhouseGame.BenchWall);
-        room.Tap("Wall_Bench/Obj_Herbs", GreenhouseGame.FadeMs);
+        using var room = Greenhouse.Start(Greenhouse.BenchWall);
+        room.Tap("Wall_Bench/Obj_Herbs", RoomGame.FadeMs);
         Assert.Equal("Herbs", room.ViewPicture());
     }
 }

@@ -1,4 +1,3 @@
-using RoomEscape.Room.Tests.Game2.Support;
 using RoomEscape.Room.Tests.Support;
 
 namespace RoomEscape.Room.Tests.Game2;
@@ -10,14 +9,14 @@ public class DoorPotTests
     private static readonly SavedProgress PotDug = new() { After = ["SeedCabinet", "BigPot"], Clear = ["SeedCabinet", "BigPot"], ItemGet = ["Trowel"], ItemUse = ["Trowel"] };
 
     /// <summary>The letter each wheel shows, "blank" while it is hidden.</summary>
-    private static string Wheels(GreenhouseGame room) =>
+    private static string Wheels(RoomGame room) =>
         string.Join(" ", Enumerable.Range(0, 4).Select(i => room.Renderer("Tin/Tin_Wheel_" + i)).Select(r => r.Enabled ? r.Sprite?.Name?.Replace("Tin_Letter_", "") : "blank"));
 
     [Fact]
     public void The_trowel_digs_up_the_walnut_and_the_tin_and_a_continue_shows_the_hole()
     {
-        using var room = GreenhouseGame.Start(GreenhouseGame.DoorWall, TrowelHeld);
-        room.Tap("Wall_Door/BigPot", GreenhouseGame.FadeMs);
+        using var room = Greenhouse.Start(Greenhouse.DoorWall, TrowelHeld);
+        room.Tap("Wall_Door/BigPot", RoomGame.FadeMs);
         Assert.Equal("BigPot", room.ViewPicture());
         Assert.False(room.Drawn("BigPot_Trowel"));
 
@@ -32,7 +31,7 @@ public class DoorPotTests
         room.Take("Get_Walnut", "Walnut");
 
         room.Restart();
-        room.Tap("Wall_Door/BigPot", GreenhouseGame.FadeMs);
+        room.Tap("Wall_Door/BigPot", RoomGame.FadeMs);
         Assert.Equal("BigPot_After", room.ViewPicture());
         Assert.False(room.Shown("Get_Walnut"));
         Assert.True(room.Shown("Obj_Tin"));
@@ -41,9 +40,9 @@ public class DoorPotTests
     [Fact]
     public void Sage_opens_the_tin_in_the_pot_a_near_miss_does_not_and_the_pipe_tee_lies_inside()
     {
-        using var room = GreenhouseGame.Start(GreenhouseGame.DoorWall, PotDug);
-        room.Tap("Wall_Door/BigPot", GreenhouseGame.FadeMs);
-        room.Tap("Obj_Tin", GreenhouseGame.FadeMs);
+        using var room = Greenhouse.Start(Greenhouse.DoorWall, PotDug);
+        room.Tap("Wall_Door/BigPot", RoomGame.FadeMs);
+        room.Tap("Obj_Tin", RoomGame.FadeMs);
         Assert.Equal("Tin", room.ViewPicture());
         Assert.Equal("blank blank blank blank", Wheels(room));
 

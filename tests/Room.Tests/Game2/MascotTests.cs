@@ -36,6 +36,8 @@ public class MascotTests
         room.Hold("Walnut");
         room.Tap("Wall_Water/Rabbit");
         Assert.True(room.Shown("Rabbit/Fukidashi"));
+        // The balloon is the one picture both rooms share.
+        Assert.Equal("Fukidashi", room.Renderer("Rabbit/Fukidashi/Fukidashi_Picture").Sprite?.Name);
         Assert.Equal("Carrot", room.Renderer("Rabbit/Fukidashi/Fukidashi_Utigawa").Sprite?.Name);
         room.Tap("Wall_Water/Rabbit");
         Assert.False(room.Shown("Rabbit/Fukidashi"));

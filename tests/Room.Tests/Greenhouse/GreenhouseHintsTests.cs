@@ -1,3 +1,4 @@
+using RoomEscape.Engine.Localization;
 using RoomEscape.Game.Hints;
 using RoomEscape.Rooms.Game2.Hints;
 using RoomEscape.Rooms.Shell.Hints;
@@ -15,14 +16,14 @@ public class GreenhouseHintsTests
         ("Tin", 560, 1200, 0, true),
         ("SnailBox", 730, 1070, 0, true),
         ("CarrotBed", 512, 1150, 0, false),
-        ("Rabbit", 700, 1420, 0, false),
+        ("Rabbit", 690, 1300, 0, false),
         ("PipeParts", 512, 720, 0, false),
         ("Pipes", 312, 520, 0, true),
         ("CareBoard", 790, 1000, -90, true),
-        ("WallSafe", 512, 1380, 0, false),
+        ("WallSafe", 512, 1210, 0, false),
         ("HookPole", 880, 1040, -90, false),
         ("Basket", 780, 330, -90, false),
-        ("Squirrel", 512, 960, 0, false),
+        ("Squirrel", 512, 800, 0, false),
         ("Door", 720, 980, -90, false),
     ];
 
@@ -43,8 +44,11 @@ public class GreenhouseHintsTests
         var stage = Stages.Single(s => s.Name == key);
         var hint = Hint(key);
 
-        Assert.NotEmpty(hint.hint1text);
-        Assert.NotEmpty(hint.answerText);
+        // The texts are keys of the language tables, named after the hint.
+        Assert.Equal($"Game2.Hint.{key}.1", hint.hint1text);
+        Assert.Equal($"Game2.Hint.{key}.Answer", hint.answerText);
+        Assert.Contains(hint.hint2text, new[] { string.Empty, $"Game2.Hint.{key}.2" });
+        Assert.All(new[] { hint.hint1text, hint.hint2text, hint.answerText }.Where(t => t.Length > 0), t => Assert.Contains(t, Localizer.Keys()));
         Assert.Equal($"Hint_{key}_Pos", hint.pos);
         Assert.Equal(stage.AnswerPicture ? $"Hint_{key}_Answer" : string.Empty, hint.answer);
         Assert.Empty(hint.hint1);

@@ -45,13 +45,13 @@ public class GreenhouseWalkthroughTests(ITestOutputHelper output)
             // The dig left the tin in the pot.
             p.TurnTo(Door);
             p.Tap("Wall_Door/BigPot", 1500);
-            p.Tap("BigPot/Obj_Tin", 1500);
+            p.Tap("BigPot/After/Obj_Tin", 1500);
             p.TapTimes("Tin/Button_0", 9);
             p.TapTimes("Tin/Button_1", 1);
             p.TapTimes("Tin/Button_2", 4);
             p.TapTimes("Tin/Button_3", 3);
             p.Settle(3000);
-            p.PickUp("BigPot/Obj_Tin");
+            p.PickUp("BigPot/After/Obj_Tin");
             Assert.Contains("Pipe_Tee", p.Bar());
         }),
     ];
@@ -133,14 +133,14 @@ public class GreenhouseWalkthroughTests(ITestOutputHelper output)
             // The care board's cabinet opened on the safe.
             p.TurnTo(Door);
             p.Tap("Wall_Door/CareBoard", 1500);
-            p.Tap("CareBoard/Obj_WallSafe", 1500);
+            p.Tap("CareBoard/After/Obj_WallSafe", 1500);
             foreach (var key in new[] { "3", "6", "2", "8", "Enter" })
             {
                 p.Tap("WallSafe/Button_" + key, 100);
             }
 
             p.Settle(3000);
-            p.PickUp("CareBoard/Obj_WallSafe");
+            p.PickUp("CareBoard/After/Obj_WallSafe");
             Assert.Contains("Handle", p.Bar());
         }),
         new("HookPole", false, p => p.Combine("Hook", "Cane")),
@@ -155,7 +155,7 @@ public class GreenhouseWalkthroughTests(ITestOutputHelper output)
             // The basket is down, the squirrel in it.
             p.TurnTo(Water);
             p.Tap("Wall_Water/Basket", 1500);
-            p.Use("Walnut", "Basket/Squirrel", 5000);
+            p.Use("Walnut", "Basket/After/Squirrel", 5000);
             p.CloseItemPanel();
             Assert.Contains("DoorKey", p.Bar());
         }),

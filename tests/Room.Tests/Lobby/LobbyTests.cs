@@ -79,9 +79,15 @@ public sealed class LobbyTests : IDisposable
         WaitForScene(host, Game2Room.Title);
         Assert.Equal(greenhouseSaved, ContinueOffered(host));
 
-        // A new game of the greenhouse starts only the greenhouse afresh.
+        // A new game of the greenhouse starts only the greenhouse afresh (over a progress file, once the player says yes).
         var gm = host.Gm();
         host.Tap("Button_NewGame");
+        if (greenhouseSaved)
+        {
+            host.Advance(500);
+            host.Tap("Button_NewGameYes");
+        }
+
         host.RunUntil(() => gm.game!.ActiveSelf && !gm.fadePanel!.SceneObject.ActiveSelf, 20_000);
         Assert.Equal(cafeBefore, Bytes(cafeFile));
 

@@ -130,6 +130,15 @@ public sealed class RoomGame : IDisposable
         }
     }
 
+    /// <summary>Presses each of <paramref name="paths"/> in order, <paramref name="ms"/> apart (see <see cref="Press"/>).</summary>
+    public void PressAll(IEnumerable<string> paths, double ms = 100)
+    {
+        foreach (var path in paths)
+        {
+            Press(path, ms);
+        }
+    }
+
     /// <summary>
     /// Taps the object at a point of it that a press reaches (its centre when nothing covers it) and returns at once.
     /// For objects that a piece of the interface partly covers.

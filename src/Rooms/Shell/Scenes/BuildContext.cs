@@ -51,6 +51,9 @@ public sealed class BuildContext
     /// <summary>A picture of the room's object folder (Assets/&lt;title&gt;/Sprites/Objects).</summary>
     public Sprite? Object(string name) => Picture("Objects", name);
 
+    /// <summary>The mascots' speech balloon, one picture for every room (Assets/&lt;<see cref="InterfaceTitle"/>&gt;/Sprites/Mascot/Fukidashi.png).</summary>
+    public Sprite? Balloon() => World.Assets.GetSprite($"{RoomDefinition.AssetFolderOf(InterfaceTitle ?? Gm.title)}Sprites/Mascot/{MascotBalloon.Picture}.png");
+
     /// <summary>A mascot picture (Assets/&lt;title&gt;/Sprites/Mascot).</summary>
     public Sprite? Mascot(string name) => Picture("Mascot", name);
 

@@ -81,7 +81,7 @@ public static class CafeCat
         // The balloon's object sits at the tail's tip, so the pop-up grows out of the tail.
         var tip = TailTip;
         var balloon = Nested.Place(kit.Scene, obj, r, MascotBalloon.Picture, tip);
-        Nested.Picture(kit.Scene, balloon, tip, "Fukidashi_Picture", Balloon, kit.Ctx.Mascot(MascotBalloon.Picture), BalloonOrder);
+        Nested.Picture(kit.Scene, balloon, tip, "Fukidashi_Picture", Balloon, kit.Ctx.Balloon(), BalloonOrder);
         var inside = Nested.Picture(kit.Scene, balloon, tip, "Fukidashi_Utigawa", InBalloon(Content), null, BalloonOrder + 1);
         var marks = new List<SpriteRenderer>();
         for (var i = 0; i < PageMarks.Length; i++)

@@ -111,7 +111,7 @@ public static class MouseFigure
     {
         var tip = MascotBalloon.TailTip(Balloon);
         var balloon = RoomPlacement.Place(kit.Scene, figure, MascotBalloon.Picture, Nested.Rect(figureRect, tip));
-        RoomPlacement.Picture(kit.Scene, balloon, "Fukidashi_Picture", Nested.Rect(tip, Balloon), kit.Ctx.Mascot(MascotBalloon.Picture), BalloonOrder);
+        RoomPlacement.Picture(kit.Scene, balloon, "Fukidashi_Picture", Nested.Rect(tip, Balloon), kit.Ctx.Balloon(), BalloonOrder);
         var inside = RoomPlacement.Picture(kit.Scene, balloon, "Fukidashi_Utigawa", Nested.Rect(tip, MascotBalloon.Inside(Balloon, Content)), kit.Ctx.Picture("ItemIcon", BalloonIcon), BalloonOrder + 1);
         balloon.AddComponent(new Animator(MascotBalloon.PopUp()));
         return (balloon, inside);

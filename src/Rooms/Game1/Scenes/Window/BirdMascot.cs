@@ -58,7 +58,7 @@ public static class BirdMascot
         // The balloon is a child of the bird, placed by its own rect in the garden's pixels.
         var balloon = kit.Scene.Create("Fukidashi", obj);
         balloon.LocalPosition = Nested.Offset(Balloon, rect);
-        balloon.AddComponent(new SpriteRenderer(kit.Ctx.Mascot(MascotBalloon.Picture), BalloonOrder) { Size = RoomPlacement.Size(Balloon) });
+        balloon.AddComponent(new SpriteRenderer(kit.Ctx.Balloon(), BalloonOrder) { Size = RoomPlacement.Size(Balloon) });
 
         // Its pop-up peaks a little later than a wall figure's and without easing into the settle.
         var balloonAnimator = balloon.AddComponent(new Animator(MascotBalloon.PopUp(0.7, Ease.Linear)));

@@ -20,7 +20,7 @@ public static class MascotBalloonOnFigure
     {
         var tip = MascotBalloon.TailTip(balloonRect);
         var balloon = Nested.Place(kit.Scene, figure, figureRect, MascotBalloon.Picture, tip);
-        Nested.Picture(kit.Scene, balloon, tip, "Fukidashi_Picture", balloonRect, kit.Ctx.Mascot(MascotBalloon.Picture), BalloonOrder);
+        Nested.Picture(kit.Scene, balloon, tip, "Fukidashi_Picture", balloonRect, kit.Ctx.Balloon(), BalloonOrder);
         var inside = Nested.Picture(kit.Scene, balloon, tip, "Fukidashi_Utigawa", MascotBalloon.Inside(balloonRect, MascotBalloon.PictureContent), null, BalloonOrder + 1);
         var popUp = balloon.AddComponent(new Animator(MascotBalloon.PopUp()));
         balloon.SetActive(false);
