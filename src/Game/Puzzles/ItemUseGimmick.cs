@@ -69,7 +69,11 @@ public class ItemUseGimmick : Component, IDeclaresProgress
     /// <summary>The animator on the gimmick's own scene object (kind Animation); taken on creation.</summary>
     public Animator? animator;
 
-    /// <summary>Creation: finds the game manager; kind Animation also takes the animator of its own object, which must have a state named as the object.</summary>
+    /// <summary>
+    /// Creation: finds the game manager; kind Animation also takes the animator of its own object, which must have a
+    /// state named as the object (except in a copy inside a photo, which never plays it and whose object is named
+    /// "...(Clone)").
+    /// </summary>
     protected override void OnCreate()
     {
         gm = GameManager.FindByTag(Scene, this);
@@ -79,6 +83,11 @@ public class ItemUseGimmick : Component, IDeclaresProgress
         }
 
         animator = SceneObject.GetComponent<Animator>();
+        if (PhotoCopy.IsInsidePhoto(SceneObject))
+        {
+            return;
+        }
+
         if (animator == null || !animator.HasState(SceneObject.Name))
         {
             throw new InvalidOperationException($"ItemUseGimmick on '{SceneObject.Path}' needs an Animator on its own object with a state named \"{SceneObject.Name}\" that ends with an event calling AnimationEnd.");
@@ -123,10 +132,15 @@ public class ItemUseGimmick : Component, IDeclaresProgress
 
     /// <summary>
     /// A tap on slot <paramref name="num"/> (kind None) or on the object (kind Animation; the index is not used).
-    /// Nothing happens unless the selected item fits the slot.
+    /// Nothing happens unless the selected item fits the slot, nor ever in a copy inside a photo.
     /// </summary>
     public virtual void Button(int num)
     {
+        if (PhotoCopy.IsInsidePhoto(SceneObject))
+        {
+            return;
+        }
+
         if (type == Type.Animation)
         {
             UseAnimated();

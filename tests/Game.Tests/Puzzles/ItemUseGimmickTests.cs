@@ -60,7 +60,7 @@ public class ItemUseGimmickTests
         game.Hold("Figure_Frog");
         shelf.Button(1);
         Assert.Equal(["Figure_Cat", "Figure_Frog"], game.SavedProgress().itemUse);
-        Assert.Empty(game.SavedProgress().clear);
+        Assert.False(game.Save.Check_Clear("Suisou"));
 
         game.Hold("Figure_Owl");
         var last = game.Now;
@@ -257,5 +257,26 @@ public class ItemUseGimmickTests
         Assert.Equal(ended[0] + clearSoundAfter, game.SoundAt(AudioManager.SE.Key_Oven));
         Assert.Equal(zoomLevelAfter, game.Gm.room_TreeNum);
         Assert.Equal(clearType == ClearType.AfterChange ? "Crank" : string.Empty, game.Bar()[0]);
+    }
+
+    [Fact]
+    public void A_photo_of_an_animated_gimmick_on_its_views_own_object_is_made_without_error_and_takes_nothing()
+    {
+        // The copy's object is named "Suisou(Clone)", which no state of its animator bears.
+        var ended = new List<double>();
+        using var game = TankGame("Suisou", ClearType.None, new TestGameSettings(), ended, out var zoom, out var gimmick);
+        game.Open(zoom);
+        var copy = game.Host.World.CurrentScene!.Instantiate(gimmick.SceneObject, zoom.ViewObject());
+        game.Host.RunFrames(2);
+        var copied = copy.RequireComponent<ItemUseGimmick_Game1>();
+        Assert.Equal("Suisou(Clone)", copy.Name);
+
+        game.Hold("FishFood");
+        copied.Button(0);
+        game.Host.RunFrames(10);
+
+        Assert.False(game.Save.Check_Clear("Suisou"));
+        Assert.False(game.BlockPanel.Enabled);
+        Assert.Equal("FishFood", game.Bar()[0]);
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using RoomEscape.Reliability.Tests.Support;
 using RoomEscape.Testing;
 
@@ -6,11 +7,37 @@ namespace RoomEscape.Reliability.Tests.Monkey;
 /// <summary>
 /// The seeded random player over the real game from its title, headless, with the room's rules checked throughout
 /// (<see cref="RoomWatch"/>). Frames per seed: ROOMESCAPE_MONKEY_FRAMES, else 30,000 (short) or 100,000
-/// (ROOMESCAPE_LONG=1).
+/// (ROOMESCAPE_LONG=1). Seeds: ROOMESCAPE_MONKEY_SEEDS (whole numbers separated by commas), else 1, 2 and 3.
 /// </summary>
 public class MonkeyTests(ITestOutputHelper output)
 {
-    public static TheoryData<int> Seeds => new() { 1, 2, 3 };
+    /// <summary>The variable that names the seeds to play.</summary>
+    public const string SeedsVariable = "ROOMESCAPE_MONKEY_SEEDS";
+
+    public static TheoryData<int> Seeds
+    {
+        get
+        {
+            var set = Environment.GetEnvironmentVariable(SeedsVariable);
+            if (string.IsNullOrWhiteSpace(set))
+            {
+                return new TheoryData<int> { 1, 2, 3 };
+            }
+
+            var seeds = new TheoryData<int>();
+            foreach (var part in set.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries))
+            {
+                if (!int.TryParse(part, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed))
+                {
+                    throw new InvalidOperationException($"{SeedsVariable}={set}: \"{part}\" is not a whole number.");
+                }
+
+                seeds.Add(seed);
+            }
+
+            return seeds;
+        }
+    }
 
     [Theory]
     [MemberData(nameof(Seeds))]

@@ -16,7 +16,8 @@ namespace RoomEscape.Reliability.Tests.Monkey;
 /// the zoom stack matches what is shown (the innermost view alone, or the wall alone, and the arrows that fit);
 /// the inventory bar shows exactly the saved inventory;
 /// at a wall with nothing open, no picture holds more references than when the room was first at rest (but for
-/// icons in the bar, the memo's photos and the current hint's pictures), and nothing drawn has been given back. A broken rule throws, naming it.
+/// icons in the bar, the memo's photos, the current hint's pictures and the mascots' wanted-item icons), and nothing
+/// drawn has been given back. A broken rule throws, naming it.
 /// </summary>
 internal sealed partial class RoomWatch
 {
@@ -165,7 +166,7 @@ internal sealed partial class RoomWatch
         foreach (var (address, references) in now)
         {
             var allowed = baseline.GetValueOrDefault(address) + icons.GetValueOrDefault(address) - baselineIcons.GetValueOrDefault(address);
-            Rule(references <= allowed, $"{address} holds {references} references at rest, {allowed} when the room was first at rest (counting the bar's icons, the memo's photos and the current hint's pictures): a load was not given back");
+            Rule(references <= allowed, $"{address} holds {references} references at rest, {allowed} when the room was first at rest (counting the bar's icons, the memo's photos, the current hint's pictures and the mascots' icons): a load was not given back");
         }
 
         foreach (var obj in game.Host.World.CurrentScene!.Walk(activeOnly: true))
@@ -188,8 +189,10 @@ internal sealed partial class RoomWatch
 
     /// <summary>
     /// The references that lasting holders may keep beyond the first rest: an icon per slot of the bar, a picture
-    /// per photo of the memo, and one per picture of the current hint (unlocked, or prepared for an advertisement
-    /// that did not reward: the window keeps them until the hint changes).
+    /// per photo of the memo, one per picture of the current hint (unlocked, or prepared for an advertisement
+    /// that did not reward: the window keeps them until the hint changes), and the wanted item's icon of every
+    /// mascot that has loaded it (a mascot loads it when it is first shown, which for one on a wall or in a view
+    /// other than the first may be long after the first rest, and keeps it for the room's lifetime).
     /// </summary>
     private Dictionary<string, int> Holders(GameManager gm)
     {
@@ -213,6 +216,11 @@ internal sealed partial class RoomWatch
             {
                 Add(gm.SpriteAddress(picture, GameManager.SpritePackage.none));
             }
+        }
+
+        foreach (var mascot in mascots)
+        {
+            Add(mascot.itemIcon?.Address);
         }
 
         foreach (var memo in memos)
