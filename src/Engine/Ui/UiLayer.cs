@@ -24,8 +24,11 @@ public sealed class UiLayer : Component
     /// <summary>Higher layers draw on top and take presses first.</summary>
     public int SortOrder { get; set; }
 
+    /// <summary>The interface's reference size in pixels, the default <see cref="ReferenceResolution"/>: what interface pictures and layout tables are drawn for.</summary>
+    public static readonly Vector2 ReferencePixels = new(1080, 1920);
+
     /// <summary>The reference resolution, in interface pixels.</summary>
-    public Vector2 ReferenceResolution { get; set; } = new(1080, 1920);
+    public Vector2 ReferenceResolution { get; set; } = ReferencePixels;
 
     /// <summary>The camera whose viewport frames the layer; null uses the world's main camera (or the whole screen).</summary>
     public Camera? FrameCamera { get; set; }

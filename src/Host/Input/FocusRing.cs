@@ -1,6 +1,7 @@
 using System.Numerics;
 using RoomEscape.Engine.Rendering;
 using RoomEscape.Engine.SceneTree;
+using RoomEscape.Engine.Ui;
 using RoomEscape.Game.PlayerInput;
 using RoomEscape.Rooms.Shell.Scenes;
 
@@ -33,7 +34,7 @@ public static class FocusRing
         }
 
         var screen = world.Screen.Size;
-        var scale = MathF.Min(screen.X / 1080f, screen.Y / 1920f);
+        var scale = UiLayer.FitScale(new ScreenRect(0, 0, screen.X, screen.Y), UiLayer.ReferencePixels);
         var band = MathF.Max(2, BandWidth * scale);
         var edge = MathF.Max(1, EdgeWidth * scale);
         var gap = Gap * scale;

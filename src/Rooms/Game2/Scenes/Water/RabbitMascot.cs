@@ -49,8 +49,6 @@ public static class RabbitMascot
     private static MascotCharacter Rabbit(RoomKit kit, SceneObject wall, PixelRect r)
     {
         var figure = RoomPlacement.Picture(kit.Scene, wall, Group, r, kit.Ctx.Mascot(MascotArt.Rabbit), FigureOrder);
-        var obj = figure.SceneObject;
-
         var take = new AnimationClip(TakeState, MascotArt.RabbitTake.Count * TakeFrameMs);
         take.Add(kit.FlipBook(MascotArt.RabbitTake, TakeFrameMs))
             .Event(TakeFrameMs, o => o.RequireComponent<MascotCharacter>().SE(AudioManager.SE.PaperTear))
@@ -58,24 +56,7 @@ public static class RabbitMascot
         var states = new AnimatorController();
         states.Add(take);
 
-        var (balloon, inside, popUp) = MascotBalloonOnFigure.Build(kit, obj, r, Balloon);
-
-        var rabbit = obj.AddComponent(new MascotCharacter
-        {
-            gm = kit.Gm,
-            animator = obj.AddComponent(new Animator(states)),
-            fukidashi = balloon,
-            fukidashi_Animator = popUp,
-            fukidashi_Utigawa = inside,
-            type = CharacterType.ItemPresent,
-            clearName = Group,
-            useItemName = Wants,
-            getItemName = Gives,
-            animationClipName = TakeState,
-        });
-        kit.TapZone(obj, r, RoomPlacement.ItemOrder, figure).click.Add(rabbit, c => c.Button());
-        obj.SetActive(false);
-        return rabbit;
+        return TradingMascot.Build(kit, figure, r, Balloon, states, TakeState, Group, Wants, Gives, RoomPlacement.ItemOrder);
     }
 
     private static MascotCharacter Munching(RoomKit kit, SceneObject wall, PixelRect r)

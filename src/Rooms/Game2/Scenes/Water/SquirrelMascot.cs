@@ -57,23 +57,7 @@ public static class SquirrelMascot
         var states = new AnimatorController();
         states.Add(take);
 
-        var (balloon, inside, popUp) = MascotBalloonOnFigure.Build(kit, obj, r, BasketAfterLayout.Squirrel_Balloon);
-
-        var squirrel = obj.AddComponent(new MascotCharacter
-        {
-            gm = kit.Gm,
-            animator = obj.AddComponent(new Animator(states)),
-            fukidashi = balloon,
-            fukidashi_Animator = popUp,
-            fukidashi_Utigawa = inside,
-            type = CharacterType.ItemPresent,
-            clearName = Name,
-            useItemName = Wants,
-            getItemName = Gives,
-            animationClipName = TakeState,
-        });
-        kit.TapZone(obj, r, FigureOrder, figure).click.Add(squirrel, c => c.Button());
-        obj.SetActive(false);
+        var squirrel = TradingMascot.Build(kit, figure, r, BasketAfterLayout.Squirrel_Balloon, states, TakeState, Name, Wants, Gives, FigureOrder);
         kit.AddMascot(Name, 0, squirrel);
         return squirrel;
     }
